@@ -1,0 +1,75 @@
+using Raylib_cs;
+using Vinebound.Engine.Backend;
+
+namespace Vinebound.Desktop.Backend;
+
+/// <summary>
+/// Owns the game window and the audio device and builds the desktop backends on them.
+/// Create one on the main thread, run the frame loop while <see cref="ShouldClose"/> is false,
+/// then dispose it.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    /// <summary>Smallest window, px: half the logical screen, where text is still readable.</summary>
+    private const int MinWidth = 640;
+    private const int MinHeight = 360;
+
+    /// <summary>Frame rate cap, Hz, for drivers that ignore the vsync request.</summary>
+    private const int FallbackFps = 60;
+
+    /// <summary>Longest frame handed to the game, s: a stall (dragging the window, a breakpoint) is not simulated.</summary>
+    private const float MaxFrameSeconds = 0.25f;
+
+    private readonly RaylibRenderer _renderer;
+    private readonly RaylibAudioDevice _audio;
+    private bool _disposed;
+
+    /// <summary>Opens the window and the audio device (the game runs silent without one).</summary>
+    /// <exception cref="InvalidOperationException">No window could be opened (no display or no OpenGL).</exception>
+    public RaylibHost(string title = "Vinebound", int width = 1280, int height = 720)
+    {
+        // Routine start-up chatter stays out of the terminal; warnings still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("could not open the game window (is there a display with OpenGL 3.3?)");
+        }
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.SetTargetFPS(FallbackFps);
+        // Escape opens the game's pause menu; it must not close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var window = new WindowModes();
+        _renderer = new RaylibRenderer(window);
+        _audio = new RaylibAudioDevice();
+        Window = window;
+        Backends = new Backends(_renderer, _audio, new RaylibInputSource(), new RaylibScreenCapture(_renderer), new DesktopShell());
+    }
+
+    /// <summary>The raylib renderer, audio, input, capture and shell for the engine.</summary>
+    public Backends Backends { get; }
+
+    /// <summary>The window's fullscreen switch (F11 and Alt+Enter already use it).</summary>
+    public WindowModes Window { get; }
+
+    /// <summary>True once the player has asked to close the window.</summary>
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>Seconds since the previous frame, at most a quarter of a second.</summary>
+    public float NextFrameSeconds() => Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+
+    /// <summary>Frees textures and sounds, then closes the audio device and the window.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        _renderer.Dispose();
+        _audio.Dispose();
+        Raylib.CloseWindow();
+    }
+}

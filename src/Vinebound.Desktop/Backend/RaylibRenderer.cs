@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using Vinebound.Engine.Backend;
+using Vinebound.Engine.Rendering;
+
+namespace Vinebound.Desktop.Backend;
+
+/// <summary>
+/// Draws each frame into an offscreen picture the size of the window, with the logical screen
+/// letterboxed in it, then shows that picture. Keeping the picture lets a screenshot be taken
+/// at any time from the last finished frame.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    /// <summary>Drawn in place of a sprite whose texture is missing, so the gap is obvious.</summary>
+    private static readonly Color MissingTexture = new(255, 0, 255, 255);
+
+    /// <summary>Outline width, logical pixels, for commands that leave it at zero.</summary>
+    private const float DefaultThickness = 1f;
+
+    /// <summary>Circle outline segments: about one per window pixel of radius, within these bounds.</summary>
+    private const int MinCircleSegments = 24;
+    private const int MaxCircleSegments = 128;
+
+    private readonly WindowModes _window;
+    private readonly TextureCache _textures = new();
+    private RenderTexture2D _target;
+
+    /// <summary>Creates the renderer; the window must already be open.</summary>
+    public RaylibRenderer(WindowModes window) => _window = window;
+
+    /// <summary>True once a frame has been finished and can be captured.</summary>
+    public bool HasFrame { get; private set; }
+
+    /// <summary>Where the logical screen sat in <see cref="Target"/> in the last finished frame.</summary>
+    public Letterbox LastLetterbox { get; private set; }
+
+    /// <summary>The offscreen picture of the last finished frame (bottom-up, as OpenGL stores it).</summary>
+    public RenderTexture2D Target => _target;
+
+    /// <inheritdoc />
+    public void Render(DrawList frame, AssetCatalog assets)
+    {
+        _window.Update();
+        int width = Math.Max(1, Raylib.GetScreenWidth());
+        int height = Math.Max(1, Raylib.GetScreenHeight());
+        EnsureTarget(width, height);
+        Letterbox box = Letterbox.For(width, height);
+
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(Color.Black);
+        // The scissor keeps sprites that hang off the logical screen out of the bars.
+        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+        Raylib.BeginMode2D(new Camera2D(new Vector2(box.X, box.Y), Vector2.Zero, 0f, box.Scale));
+        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, DrawList.LogicalWidth, DrawList.LogicalHeight), ToRaylib(frame.Background));
+        foreach (ref readonly DrawCommand command in frame.Items)
+        {
+            Draw(command, assets, box.Scale);
+        }
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        // Render textures are stored bottom-up; a negative source height shows them upright.
+        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0f, 0f, width, -height), Vector2.Zero, Color.White);
+        Raylib.EndDrawing();
+
+        LastLetterbox = box;
+        HasFrame = true;
+    }
+
+    /// <summary>Frees the textures and the offscreen picture; call before the window closes.</summary>
+    public void Dispose()
+    {
+        _textures.Dispose();
+        if (_target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_target);
+            _target = default;
+        }
+        HasFrame = false;
+    }
+
+    internal static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);
+
+    private void Draw(in DrawCommand command, AssetCatalog assets, float scale)
+    {
+        Color color = ToRaylib(command.Color);
+        float thickness = command.Thickness > 0f ? command.Thickness : DefaultThickness;
+        // In a small window a one-pixel line would fall between window pixels and break up.
+        thickness = MathF.Max(thickness, 1f / scale);
+        switch (command.Kind)
+        {
+            case DrawKind.Sprite:
+                DrawSprite(command, assets, color);
+                break;
+            case DrawKind.FillRect:
+                ShapeDrawer.FillRect(command.Center, command.Size, command.Rotation, color);
+                break;
+            case DrawKind.OutlineRect:
+                ShapeDrawer.OutlineRect(command.Center, command.Size, command.Rotation, thickness, color);
+                break;
+            case DrawKind.Line:
+                Raylib.DrawLineEx(command.Center, command.End, thickness, color);
+                break;
+            case DrawKind.OutlineCircle:
+                float radius = command.Size.X;
+                int segments = Math.Clamp((int)(radius * scale), MinCircleSegments, MaxCircleSegments);
+                Raylib.DrawRing(command.Center, MathF.Max(0f, radius - thickness), radius, 0f, 360f, segments, color);
+                break;
+        }
+    }
+
+    private void DrawSprite(in DrawCommand command, AssetCatalog assets, Color tint)
+    {
+        if (!_textures.TryGet(assets, command.Texture, out Texture2D texture))
+        {
+            ShapeDrawer.FillRect(command.Center, command.Size, command.Rotation, MissingTexture);
+            return;
+        }
+        Vector4 s = command.Source;
+        // raylib mirrors a source rectangle with a negative width or height.
+        var source = new Rectangle(s.X, s.Y, command.FlipX ? -s.Z : s.Z, command.FlipY ? -s.W : s.W);
+        var dest = new Rectangle(command.Center.X, command.Center.Y, command.Size.X, command.Size.Y);
+        Raylib.DrawTexturePro(texture, source, dest, command.Size * 0.5f, command.Rotation, tint);
+    }
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height)
+        {
+            return;
+        }
+        if (_target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_target);
+        }
+        _target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
+        HasFrame = false;
+    }
+}

@@ -1,0 +1,57 @@
+using Raylib_cs;
+using Vinebound.Engine.Backend;
+
+namespace Vinebound.Desktop.Backend;
+
+/// <summary>
+/// Saves the game area of the renderer's last finished frame, without the letterbox bars, at the
+/// size it had in the window.
+/// </summary>
+public sealed class RaylibScreenCapture : IScreenCapture
+{
+    private readonly RaylibRenderer _renderer;
+
+    /// <summary>Captures what <paramref name="renderer"/> last drew.</summary>
+    public RaylibScreenCapture(RaylibRenderer renderer) => _renderer = renderer;
+
+    /// <inheritdoc />
+    public bool CapturePng(string path)
+    {
+        if (!_renderer.HasFrame)
+        {
+            return false;
+        }
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            BackendLog.Warn($"cannot create the folder for screenshot {path}: {e.Message}");
+            return false;
+        }
+
+        Letterbox box = _renderer.LastLetterbox;
+        Image image = Raylib.LoadImageFromTexture(_renderer.Target.Texture);
+        try
+        {
+            // OpenGL keeps the picture bottom-up; the crop below is in top-down window pixels.
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageCrop(ref image, new Rectangle(box.X, box.Y, box.Width, box.Height));
+            if (!Raylib.ExportImage(image, path))
+            {
+                BackendLog.Warn($"screenshot could not be written: {path}");
+                return false;
+            }
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Raylib_cs;
+using Vinebound.Engine.Rendering;
+
+namespace Vinebound.Desktop.Backend;
+
+/// <summary>
+/// Textures by <see cref="AssetCatalog"/> id, loaded the first time a sprite asks for one. A file
+/// that is missing or will not load is remembered as such, so it is reported once and never retried.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<int, Texture2D> _textures = [];
+    private AssetCatalog? _catalog;
+
+    /// <summary>Finds or loads a texture; false when the file cannot be used.</summary>
+    public bool TryGet(AssetCatalog assets, int id, out Texture2D texture)
+    {
+        if (!ReferenceEquals(assets, _catalog))
+        {
+            // Ids are only meaningful within one catalog.
+            Clear();
+            _catalog = assets;
+        }
+        if (!_textures.TryGetValue(id, out texture))
+        {
+            texture = Load(assets, id);
+            _textures.Add(id, texture);
+        }
+        return texture.Id != 0;
+    }
+
+    public void Dispose() => Clear();
+
+    private static Texture2D Load(AssetCatalog assets, int id)
+    {
+        if (id < 0 || id >= assets.Count)
+        {
+            BackendLog.WarnOnce($"texture id {id}", $"sprite names texture id {id}, which the catalog does not have");
+            return default;
+        }
+        string path = assets.FullPath(id);
+        if (!File.Exists(path))
+        {
+            BackendLog.WarnOnce(path, $"texture not found: {path}");
+            return default;
+        }
+        Texture2D texture = Raylib.LoadTexture(path);
+        if (!Raylib.IsTextureValid(texture))
+        {
+            BackendLog.WarnOnce(path, $"texture could not be loaded: {path}");
+            return default;
+        }
+        // Pixel art: blocky texels at every window size, never blurred.
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        return texture;
+    }
+
+    private void Clear()
+    {
+        foreach (Texture2D texture in _textures.Values)
+        {
+            if (texture.Id != 0)
+            {
+                Raylib.UnloadTexture(texture);
+            }
+        }
+        _textures.Clear();
+    }
+}

@@ -1,0 +1,3 @@
+using Vinebound.Desktop;
+
+return Launcher.Run(args, Console.Out, Console.Error);

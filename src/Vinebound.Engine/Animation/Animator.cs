@@ -1,0 +1,115 @@
+using Vinebound.Engine.Core;
+using Vinebound.Engine.Rendering;
+
+namespace Vinebound.Engine.Animation;
+
+/// <summary>
+/// Plays an <see cref="AnimationController"/> on its object's <see cref="SpriteRenderer"/>. Code sets
+/// booleans, the playback speed and the enabled flag; the graph in content decides what shows.
+/// </summary>
+public sealed class Animator : Component
+{
+    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
+    private AnimationController? _controller;
+    private SpriteRenderer? _renderer;
+    private int _state = -1;
+    private float _stateTime;
+
+    public AnimationController? Controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            _state = value?.StartState ?? -1;
+            _stateTime = 0f;
+        }
+    }
+
+    /// <summary>Multiplies the frame rate; 0 holds the current frame.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public string CurrentState => _controller is null || _state < 0 ? "" : _controller.States[_state].Name;
+
+    public void SetBool(string name, bool value) => _bools[name] = value;
+
+    public bool GetBool(string name) => _bools.TryGetValue(name, out bool v) && v;
+
+    protected internal override void OnCreate()
+    {
+        _renderer = GetComponent<SpriteRenderer>();
+        ShowFrame();
+    }
+
+    protected internal override void CopyStateFrom(Component source, Func<object?, object?> remap)
+    {
+        var other = (Animator)source;
+        foreach ((string k, bool v) in other._bools)
+        {
+            _bools[k] = v;
+        }
+    }
+
+    /// <summary>Advances by one frame of game time; the engine calls it after the late-frame moment.</summary>
+    internal void Advance(float dt)
+    {
+        if (_controller is null || !Enabled || _state < 0)
+        {
+            return;
+        }
+        TakeTransition();
+        _stateTime += dt * Speed;
+        ShowFrame();
+    }
+
+    private void TakeTransition()
+    {
+        AnimationState current = _controller!.States[_state];
+        foreach (AnimationTransition t in _controller.Transitions)
+        {
+            if (t.To == _state || (t.From >= 0 && t.From != _state) || Array.IndexOf(t.Except, _state) >= 0)
+            {
+                continue;
+            }
+            if (!t.Interrupt && _stateTime < current.MinTime)
+            {
+                continue;
+            }
+            if (ConditionsHold(t))
+            {
+                _state = t.To;
+                _stateTime = 0f;
+                return;
+            }
+        }
+    }
+
+    private bool ConditionsHold(AnimationTransition t)
+    {
+        foreach ((string name, bool value) in t.When)
+        {
+            if (GetBool(name) != value)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private void ShowFrame()
+    {
+        _renderer ??= GetComponent<SpriteRenderer>();
+        if (_controller is null || _state < 0 || _renderer is null)
+        {
+            return;
+        }
+        AnimationState s = _controller.States[_state];
+        if (s.Frames.Length == 0)
+        {
+            return;
+        }
+        int frame = (int)MathF.Floor(_stateTime * s.FramesPerSecond);
+        frame = s.Loop ? ((frame % s.Frames.Length) + s.Frames.Length) % s.Frames.Length : Math.Clamp(frame, 0, s.Frames.Length - 1);
+        _renderer.Sprite = s.Frames[frame];
+    }
+}

@@ -1,0 +1,14 @@
+namespace Vinebound.Engine.Backend;
+
+/// <summary>The set of backends one run of the engine talks to.</summary>
+public sealed record Backends(
+    IRenderer Renderer,
+    IAudioDevice Audio,
+    IInputSource Input,
+    IScreenCapture Capture,
+    IDesktopShell Shell)
+{
+    /// <summary>Backends that draw nothing, play nothing and read no device: headless runs and tests.</summary>
+    public static Backends Null() =>
+        new(new NullRenderer(), new NullAudioDevice(), new NullInputSource(), new NullScreenCapture(), new RecordingShell());
+}

@@ -1,0 +1,95 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Vinebound.Engine.Core;
+
+/// <summary>
+/// Base of every behaviour. The engine calls the overridden moments only (a component that does not
+/// override a moment costs nothing for it). Within one frame the order is:
+/// <list type="number">
+/// <item>input is read; components created since the last frame get <see cref="OnStart"/>, in creation order;</item>
+/// <item>zero or more fixed physics steps, each: every <see cref="OnStep"/>, the physics world steps, then
+///       <see cref="OnTriggerBegin"/>/<see cref="OnTriggerEnd"/> and <see cref="OnContactBegin"/>/<see cref="OnContactEnd"/>
+///       reach both sides (ends before begins);</item>
+/// <item>UI clicks; every <see cref="OnFrame"/>; delayed calls and sequence waits that are due;</item>
+/// <item>every <see cref="OnLateFrame"/>; drawing (with <see cref="OnDrawGuides"/> in the debug overlay);</item>
+/// <item>end-of-frame waits; then removals and a requested scene load take effect.</item>
+/// </list>
+/// <see cref="OnCreate"/> runs once, when the object is created active or first becomes active.
+/// A hidden object gets no frame or step calls and no contacts; showing it again resumes them without a new start.
+/// </summary>
+public abstract class Component
+{
+    public GameObject GameObject { get; private set; } = null!;
+
+    public Transform Transform => GameObject.Transform;
+
+    public Runtime Runtime => GameObject.Runtime;
+
+    /// <summary>False once the component or its object has been removed.</summary>
+    public bool Exists => !_removed && GameObject is not null && GameObject.Exists;
+
+    /// <summary>A disabled component gets no frame or step calls (its object may still be active).</summary>
+    public bool Enabled { get; set; } = true;
+
+    internal bool Created { get; set; }
+    internal bool Started { get; set; }
+    internal bool StartQueued { get; set; }
+    private bool _removed;
+
+    /// <summary>Whether the engine should call the frame and step moments now.</summary>
+    internal bool IsLive => Enabled && Started && Exists && GameObject.ActiveInHierarchy;
+
+    protected internal virtual void OnCreate() { }
+
+    protected internal virtual void OnStart() { }
+
+    protected internal virtual void OnFrame() { }
+
+    protected internal virtual void OnStep() { }
+
+    protected internal virtual void OnLateFrame() { }
+
+    protected internal virtual void OnTriggerBegin(Physics.Collider other) { }
+
+    protected internal virtual void OnTriggerEnd(Physics.Collider other) { }
+
+    protected internal virtual void OnContactBegin(Physics.Contact contact) { }
+
+    protected internal virtual void OnContactEnd(Physics.Contact contact) { }
+
+    /// <summary>Editor guides: drawn only in the debug overlay, no effect on play.</summary>
+    protected internal virtual void OnDrawGuides(IGuideDrawer guides) { }
+
+    /// <summary>Runs the public or private operation <paramref name="operation"/> of this component once, after <paramref name="seconds"/> of game time.</summary>
+    public void Invoke(string operation, float seconds) => Runtime.Scheduler.Schedule(this, operation, seconds);
+
+    /// <summary>Starts a timed sequence: the routine runs at once up to its first wait.</summary>
+    public Sequence StartSequence(IEnumerator routine) => Runtime.Scheduler.StartSequence(this, routine);
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    /// <summary>The first component of the type in the active scene (active objects first, as a search from the scene would find).</summary>
+    public T? FindFirst<T>() where T : Component => Runtime.Objects.FindFirst<T>();
+
+    public GameObject? FindWithTag(string tag) => Runtime.Objects.FindWithTag(tag);
+
+    /// <summary>Removes an object at once (its callbacks stop now; its storage goes at the end of the frame).</summary>
+    public void Remove(GameObject target) => Runtime.Objects.Remove(target);
+
+    /// <summary>Removes an object after <paramref name="seconds"/> of game time.</summary>
+    public void Remove(GameObject target, float seconds) => Runtime.Objects.RemoveAfter(target, seconds);
+
+    public GameObject Clone(GameObject original, Vector3 position, float rotation) =>
+        Runtime.Objects.Clone(original, position, rotation);
+
+    /// <summary>
+    /// Cloning has copied the public fields and properties; a component with private state that a copy
+    /// must share (engine parts such as bodies and animators) copies it here.
+    /// </summary>
+    protected internal virtual void CopyStateFrom(Component source, Func<object?, object?> remap) { }
+
+    internal void Attach(GameObject owner) => GameObject = owner;
+
+    internal void MarkRemoved() => _removed = true;
+}

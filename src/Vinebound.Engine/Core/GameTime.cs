@@ -1,0 +1,40 @@
+namespace Vinebound.Engine.Core;
+
+/// <summary>
+/// The game's clocks. The physics step is fixed at 1/60 s of game time, so a headless frame
+/// (exactly 1/60 s) runs exactly one step at time scale 1.
+/// </summary>
+public sealed class GameTime
+{
+    public const float FixedStep = 1f / 60f;
+
+    /// <summary>At most this many physics steps run in one frame; the rest of a long stall is dropped.</summary>
+    public const int MaxStepsPerFrame = 5;
+
+    private float _timeScale = 1f;
+
+    /// <summary>Global; outlives scene changes. 0 freezes physics steps, delayed calls and sequence waits.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0f ? 0f : value;
+    }
+
+    /// <summary>Game time of the current frame, or of the current physics step while one runs.</summary>
+    public float DeltaTime { get; internal set; }
+
+    /// <summary>Real time of the current frame.</summary>
+    public float UnscaledDeltaTime { get; internal set; }
+
+    /// <summary>Scaled game time since the application started; stands still while the time scale is 0.</summary>
+    public double Clock { get; internal set; }
+
+    /// <summary>Real time since the application started.</summary>
+    public double UnscaledTime { get; internal set; }
+
+    public long FrameCount { get; internal set; }
+
+    public long StepCount { get; internal set; }
+
+    public bool InPhysicsStep { get; internal set; }
+}

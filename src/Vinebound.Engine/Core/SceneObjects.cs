@@ -1,0 +1,299 @@
+using System.Numerics;
+
+namespace Vinebound.Engine.Core;
+
+/// <summary>
+/// Every live object of the running game, in creation order, and the lists of components that
+/// take each per-frame moment. Creation order decides every iteration, so runs are deterministic.
+/// </summary>
+public sealed class SceneObjects
+{
+    private readonly Runtime _runtime;
+    private readonly List<GameObject> _objects = [];
+    private readonly List<Component> _frame = [];
+    private readonly List<Component> _step = [];
+    private readonly List<Component> _late = [];
+    private readonly List<Component> _guides = [];
+    private readonly List<Component> _startQueue = [];
+    private readonly List<Animation.Animator> _animators = [];
+    private readonly List<Component> _startBatch = [];
+    private int _nextId;
+    private int _deferCreation;
+    private bool _removalsPending;
+
+    internal SceneObjects(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>Every object in creation order (the list itself, so a loop over it allocates nothing).</summary>
+    public List<GameObject> All => _objects;
+
+    internal List<Animation.Animator> Animators => _animators;
+
+    /// <summary>Makes a new, active, empty object in the running scene.</summary>
+    public GameObject Create(string name)
+    {
+        var obj = new GameObject(_runtime, name);
+        _objects.Add(obj);
+        return obj;
+    }
+
+    public GameObject? FindByName(string name)
+    {
+        foreach (GameObject o in _objects)
+        {
+            if (o.Exists && o.Name == name)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first active object carrying the tag, or null.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (GameObject o in _objects)
+        {
+            if (o.Exists && o.CompareTag(tag) && o.ActiveInHierarchy)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first component of the type on an active object, or null.</summary>
+    public T? FindFirst<T>() where T : Component
+    {
+        foreach (GameObject o in _objects)
+        {
+            if (o.Exists && o.ActiveInHierarchy)
+            {
+                T? c = o.GetComponent<T>();
+                if (c is not null)
+                {
+                    return c;
+                }
+            }
+        }
+        return null;
+    }
+
+    public void Remove(GameObject target)
+    {
+        if (!target.Exists)
+        {
+            return;
+        }
+        target.MarkRemoved();
+        ForEachInTree(target, o =>
+        {
+            foreach (Component c in o.Components)
+            {
+                c.MarkRemoved();
+                // A removed source's voice must not outlive it.
+                (c as Audio.AudioSource)?.StopOnRemoval();
+            }
+            _runtime.Physics.OnRemoved(o);
+        });
+        _removalsPending = true;
+    }
+
+    public void RemoveAfter(GameObject target, float seconds) =>
+        _runtime.Scheduler.Schedule(null, () => Remove(target), seconds);
+
+    public GameObject Clone(GameObject original, Vector3 position, float rotation) =>
+        ObjectCloner.Clone(_runtime, original, position, rotation);
+
+    internal int NextId() => _nextId++;
+
+    /// <summary>Makes an object that lives outside the scene, as the original of clones.</summary>
+    internal GameObject CreateTemplate(string name) => new(_runtime, name, template: true);
+
+    /// <summary>While deferred, components added to active objects wait for <see cref="EndDeferredCreation"/> to get their creation call.</summary>
+    internal void BeginDeferredCreation() => _deferCreation++;
+
+    internal void EndDeferredCreation(IReadOnlyList<GameObject> created)
+    {
+        _deferCreation--;
+        foreach (GameObject o in created)
+        {
+            if (o.Exists && o.ActiveInHierarchy)
+            {
+                _runtime.Physics.OnActivated(o);
+            }
+        }
+        foreach (GameObject o in created)
+        {
+            CreateComponents(o);
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        Moments m = Lifecycle.Of(c.GetType());
+        if ((m & Moments.Frame) != 0) _frame.Add(c);
+        if ((m & Moments.Step) != 0) _step.Add(c);
+        if ((m & Moments.LateFrame) != 0) _late.Add(c);
+        if ((m & Moments.Guides) != 0) _guides.Add(c);
+        if (c is Animation.Animator a) _animators.Add(a);
+        if (_deferCreation == 0 && c.GameObject.ActiveInHierarchy)
+        {
+            _runtime.Physics.OnComponentAdded(c);
+            CreateOne(c);
+        }
+    }
+
+    internal void OnActiveChanged(GameObject root, bool nowActive)
+    {
+        if (_deferCreation > 0)
+        {
+            return;
+        }
+        ForEachInTree(root, o =>
+        {
+            if (nowActive && o.ActiveInHierarchy)
+            {
+                _runtime.Physics.OnActivated(o);
+            }
+            else if (!nowActive)
+            {
+                _runtime.Physics.OnDeactivated(o);
+            }
+        });
+        if (nowActive)
+        {
+            ForEachInTree(root, CreateComponents);
+        }
+    }
+
+    internal void RunStarts()
+    {
+        // Starts may create objects whose own starts run next frame; take a snapshot.
+        _startBatch.Clear();
+        _startBatch.AddRange(_startQueue);
+        _startQueue.Clear();
+        foreach (Component c in _startBatch)
+        {
+            if (!c.Exists)
+            {
+                continue;
+            }
+            if (!c.GameObject.ActiveInHierarchy)
+            {
+                c.StartQueued = false;
+                continue;
+            }
+            c.Started = true;
+            c.OnStart();
+        }
+    }
+
+    internal void RunFrame() => RunList(_frame, static c => c.OnFrame());
+
+    internal void RunStep() => RunList(_step, static c => c.OnStep());
+
+    internal void RunLateFrame() => RunList(_late, static c => c.OnLateFrame());
+
+    internal void DrawGuides(IGuideDrawer drawer)
+    {
+        for (int i = 0; i < _guides.Count; i++)
+        {
+            Component c = _guides[i];
+            if (c.Exists && c.GameObject.ActiveInHierarchy)
+            {
+                c.OnDrawGuides(drawer);
+            }
+        }
+    }
+
+    /// <summary>Drops removed objects and components from every list (end of frame).</summary>
+    internal void CollectRemoved()
+    {
+        if (!_removalsPending)
+        {
+            return;
+        }
+        _removalsPending = false;
+        foreach (GameObject o in _objects)
+        {
+            if (!o.Exists && o.Transform.Parent is { } parent && parent.GameObject.Exists)
+            {
+                o.Transform.SetParent(null, false);
+            }
+        }
+        _objects.RemoveAll(static o => !o.Exists);
+        _frame.RemoveAll(static c => !c.Exists);
+        _step.RemoveAll(static c => !c.Exists);
+        _late.RemoveAll(static c => !c.Exists);
+        _guides.RemoveAll(static c => !c.Exists);
+        _animators.RemoveAll(static c => !c.Exists);
+        _startQueue.RemoveAll(static c => !c.Exists);
+        _runtime.Scheduler.ForgetRemoved();
+    }
+
+    /// <summary>Removes every object not kept across loads.</summary>
+    internal void RemoveAllButPersistent()
+    {
+        foreach (GameObject o in _objects)
+        {
+            if (o.Exists && o.Transform.Parent is null && !o.Persistent)
+            {
+                Remove(o);
+            }
+        }
+        CollectRemoved();
+    }
+
+    private static void RunList(List<Component> list, Action<Component> call)
+    {
+        // Index loop: components added during the pass are not started yet and are skipped by IsLive.
+        for (int i = 0; i < list.Count; i++)
+        {
+            Component c = list[i];
+            if (c.IsLive)
+            {
+                call(c);
+            }
+        }
+    }
+
+    private void CreateComponents(GameObject o)
+    {
+        if (!o.Exists || !o.ActiveInHierarchy)
+        {
+            return;
+        }
+        // Components added by another's creation call get theirs through OnComponentAdded.
+        for (int i = 0; i < o.Components.Count; i++)
+        {
+            CreateOne(o.Components[i]);
+        }
+    }
+
+    private void CreateOne(Component c)
+    {
+        if (!c.Exists)
+        {
+            return;
+        }
+        if (!c.Created)
+        {
+            c.Created = true;
+            c.OnCreate();
+        }
+        if (!c.Started && !c.StartQueued && c.Exists)
+        {
+            c.StartQueued = true;
+            _startQueue.Add(c);
+        }
+    }
+
+    private static void ForEachInTree(GameObject root, Action<GameObject> action)
+    {
+        action(root);
+        foreach (Transform child in root.Transform.Children)
+        {
+            ForEachInTree(child.GameObject, action);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vinebound.Engine.Physics;
+
+public enum ColliderShape
+{
+    Box,
+    Circle,
+    Polygon,
+    Edge,
+}

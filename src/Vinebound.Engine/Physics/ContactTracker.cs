@@ -1,0 +1,168 @@
+using System.Numerics;
+using AContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using AContactList = nkast.Aether.Physics2D.Dynamics.Contacts.ContactListHead;
+
+namespace Vinebound.Engine.Physics;
+
+/// <summary>
+/// Finds which collider pairs began or stopped touching in a step, by comparing the touching set
+/// with the previous step's, and sends the events to both sides after the step.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private readonly PhysicsWorld _world;
+    private List<Pair> _previous = [];
+    private List<Pair> _current = [];
+    private readonly HashSet<long> _previousKeys = [];
+    private readonly HashSet<long> _currentKeys = [];
+    private readonly List<Pair> _begun = [];
+    private readonly List<Pair> _ended = [];
+
+    public ContactTracker(PhysicsWorld world) => _world = world;
+
+    public void Collect(AContactList contacts)
+    {
+        _current.Clear();
+        _currentKeys.Clear();
+        for (AContact c = contacts.Next; c != contacts; c = c.Next)
+        {
+            if (!c.IsTouching || !c.Enabled || c.FixtureA.Tag is not Collider a || c.FixtureB.Tag is not Collider b || a == b)
+            {
+                continue;
+            }
+            if (a.Id > b.Id)
+            {
+                (a, b) = (b, a);
+            }
+            long key = ((long)a.Id << 32) | (uint)b.Id;
+            if (!_currentKeys.Add(key))
+            {
+                continue;
+            }
+            bool trigger = a.IsTrigger || b.IsTrigger;
+            Vector2 normal = Vector2.Zero, point = Vector2.Zero;
+            if (!trigger && !_previousKeys.Contains(key))
+            {
+                c.GetWorldManifold(out var n, out var points);
+                // The manifold normal points from fixture A to fixture B.
+                normal = new Vector2(n.X, n.Y);
+                if (c.FixtureA.Tag != a)
+                {
+                    normal = -normal;
+                }
+                point = new Vector2(points[0].X, points[0].Y);
+            }
+            _current.Add(new Pair(key, a, b, trigger, normal, point));
+        }
+        foreach (Pair p in _previous)
+        {
+            if (!_currentKeys.Contains(p.Key))
+            {
+                _ended.Add(p);
+            }
+        }
+        foreach (Pair p in _current)
+        {
+            if (!_previousKeys.Contains(p.Key))
+            {
+                _begun.Add(p);
+            }
+        }
+        (_previous, _current) = (_current, _previous);
+        _previousKeys.Clear();
+        foreach (Pair p in _previous)
+        {
+            _previousKeys.Add(p.Key);
+        }
+    }
+
+    public void Dispatch()
+    {
+        for (int i = 0; i < _ended.Count; i++)
+        {
+            Pair p = _ended[i];
+            Send(p, begin: false);
+        }
+        _ended.Clear();
+        for (int i = 0; i < _begun.Count; i++)
+        {
+            Send(_begun[i], begin: true);
+        }
+        _begun.Clear();
+    }
+
+    public void Clear()
+    {
+        _previous.Clear();
+        _current.Clear();
+        _previousKeys.Clear();
+        _currentKeys.Clear();
+        _begun.Clear();
+        _ended.Clear();
+    }
+
+    private static void Send(Pair p, bool begin)
+    {
+        if (p.Trigger)
+        {
+            SendTrigger(p.A, p.B, begin);
+            SendTrigger(p.B, p.A, begin);
+            return;
+        }
+        // The normal stored points from A to B; each side sees it pointing towards itself.
+        SendContact(p.A, new Contact(p.A, p.B, -p.Normal, p.Point), begin);
+        SendContact(p.B, new Contact(p.B, p.A, p.Normal, p.Point), begin);
+    }
+
+    private static void SendTrigger(Collider own, Collider other, bool begin)
+    {
+        if (!own.Exists || !other.Exists)
+        {
+            return;
+        }
+        foreach (Core.Component c in Receivers(own))
+        {
+            if (begin)
+            {
+                c.OnTriggerBegin(other);
+            }
+            else
+            {
+                c.OnTriggerEnd(other);
+            }
+        }
+    }
+
+    private static void SendContact(Collider own, Contact contact, bool begin)
+    {
+        if (!own.Exists || !contact.OtherCollider.Exists)
+        {
+            return;
+        }
+        foreach (Core.Component c in Receivers(own))
+        {
+            if (begin)
+            {
+                c.OnContactBegin(contact);
+            }
+            else
+            {
+                c.OnContactEnd(contact);
+            }
+        }
+    }
+
+    /// <summary>The live components of the collider's object; the list is copied because a handler may add components.</summary>
+    private static Core.Component[] Receivers(Collider own)
+    {
+        var list = own.GameObject.Components;
+        var copy = new Core.Component[list.Count];
+        for (int i = 0; i < copy.Length; i++)
+        {
+            copy[i] = list[i];
+        }
+        return Array.FindAll(copy, static c => c.Exists && c.Enabled && c.Started && c.GameObject.ActiveInHierarchy);
+    }
+
+    private readonly record struct Pair(long Key, Collider A, Collider B, bool Trigger, Vector2 Normal, Vector2 Point);
+}

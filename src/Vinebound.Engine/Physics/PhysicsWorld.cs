@@ -1,0 +1,424 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using Vinebound.Engine.Core;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using AContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Vinebound.Engine.Physics;
+
+/// <summary>
+/// The 2D physics of the running scene. Units are metres (world units). Every object with a body or
+/// a collider gets one physics body; transforms moved by code are copied to their bodies before each
+/// step, and bodies' poses back to their transforms after it. Contacts and trigger overlaps are
+/// compared with the previous step's and their beginnings and ends are sent to both sides.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    private readonly AWorld _world;
+    private readonly LayerTable _layers;
+    private readonly List<BodyRecord> _records = [];
+    private readonly Dictionary<GameObject, BodyRecord> _byOwner = [];
+    private readonly ContactTracker _contacts;
+    private readonly QueryReportFixtureDelegate _overlapCallback;
+    private readonly RayCastReportFixtureDelegate _rayCallback;
+    private readonly List<Collider> _queryResults = [];
+    private CircleShape _queryCircle = new(0.5f, 1f);
+    private ATransform _queryTransform;
+    private LayerMask _queryMask;
+    private bool _queryFirstOnly;
+    private RaycastHit? _rayHit;
+
+    internal PhysicsWorld(LayerTable layers)
+    {
+        _layers = layers;
+        _world = new AWorld(AVec.Zero);
+        _contacts = new ContactTracker(this);
+        _overlapCallback = OnOverlapCandidate;
+        _rayCallback = OnRayCandidate;
+    }
+
+    /// <summary>World gravity, units per second squared.</summary>
+    public Vector2 Gravity { get; set; } = new(0f, -9.81f);
+
+    public LayerTable Layers => _layers;
+
+    internal int BodyCount => _records.Count;
+
+    /// <summary>The first collider on a layer of <paramref name="mask"/> that overlaps the circle, or null.</summary>
+    public Collider? OverlapCircle(Vector2 center, float radius, LayerMask mask)
+    {
+        RunCircleQuery(center, radius, mask, firstOnly: true);
+        return _queryResults.Count > 0 ? _queryResults[0] : null;
+    }
+
+    /// <summary>Every collider on a layer of <paramref name="mask"/> that overlaps the circle (the list is reused by the next query).</summary>
+    public IReadOnlyList<Collider> OverlapCircleAll(Vector2 center, float radius, LayerMask mask)
+    {
+        RunCircleQuery(center, radius, mask, firstOnly: false);
+        return _queryResults;
+    }
+
+    /// <summary>
+    /// The nearest collider on a layer of <paramref name="mask"/> that the ray meets within
+    /// <paramref name="distance"/>. A zero direction reports the collider that contains the origin.
+    /// </summary>
+    public RaycastHit? Raycast(Vector2 origin, Vector2 direction, float distance, LayerMask mask)
+    {
+        if (direction.LengthSquared() < 1e-12f)
+        {
+            Collider? inside = ColliderAt(origin, mask);
+            return inside is null ? null : new RaycastHit(inside, origin, Vector2.Zero, 0f);
+        }
+        Vector2 end = origin + Vector2.Normalize(direction) * distance;
+        _queryMask = mask;
+        _rayHit = null;
+        _world.RayCast(_rayCallback, new AVec(origin.X, origin.Y), new AVec(end.X, end.Y));
+        if (_rayHit is { } hit)
+        {
+            return hit with { Distance = Vector2.Distance(origin, hit.Point) };
+        }
+        return null;
+    }
+
+    /// <summary>The first collider on a layer of <paramref name="mask"/> that contains the point.</summary>
+    public Collider? ColliderAt(Vector2 point, LayerMask mask)
+    {
+        var p = new AVec(point.X, point.Y);
+        Collider? found = null;
+        var box = new AABB(new AVec(point.X - 0.001f, point.Y - 0.001f), new AVec(point.X + 0.001f, point.Y + 0.001f));
+        _world.QueryAABB(f =>
+        {
+            if (f.Tag is Collider c && Accepts(c, mask) && f.TestPoint(ref p))
+            {
+                found = c;
+                return false;
+            }
+            return true;
+        }, ref box);
+        return found;
+    }
+
+    // ---- stepping -------------------------------------------------------------------------
+
+    internal void Step(float dt)
+    {
+        SyncBodiesFromTransforms(dt);
+        _world.Step(dt);
+        SyncTransformsFromBodies();
+        _contacts.Collect(_world.ContactList);
+    }
+
+    internal void DispatchEvents() => _contacts.Dispatch();
+
+    private void SyncBodiesFromTransforms(float dt)
+    {
+        foreach (BodyRecord r in _records)
+        {
+            if (!r.Body.Enabled)
+            {
+                continue;
+            }
+            Core.Transform t = r.Owner.Transform;
+            if (t.MovedByCode)
+            {
+                Vector3 p = t.Position;
+                r.Body.SetTransform(new AVec(p.X, p.Y), t.Rotation * MathF.PI / 180f);
+                r.Body.Awake = true;
+                t.MovedByCode = false;
+            }
+            r.PositionBeforeStep = r.Body.Position;
+            if (r.Rigidbody is { } rb && r.Body.BodyType == BodyType.Dynamic && rb.GravityScale != 0f)
+            {
+                AVec v = r.Body.LinearVelocity;
+                r.Body.LinearVelocity = new AVec(v.X + Gravity.X * rb.GravityScale * dt, v.Y + Gravity.Y * rb.GravityScale * dt);
+            }
+        }
+    }
+
+    private void SyncTransformsFromBodies()
+    {
+        foreach (BodyRecord r in _records)
+        {
+            if (!r.Body.Enabled || r.Body.BodyType == BodyType.Static)
+            {
+                continue;
+            }
+            if (r.Rigidbody is { } rb && (rb.Constraints & BodyConstraints.FreezePosition) != 0)
+            {
+                AVec p = r.Body.Position, v = r.Body.LinearVelocity;
+                bool fx = (rb.Constraints & BodyConstraints.FreezePositionX) != 0;
+                bool fy = (rb.Constraints & BodyConstraints.FreezePositionY) != 0;
+                var held = new AVec(fx ? r.PositionBeforeStep.X : p.X, fy ? r.PositionBeforeStep.Y : p.Y);
+                r.Body.SetTransformIgnoreContacts(ref held, r.Body.Rotation);
+                r.Body.LinearVelocity = new AVec(fx ? 0f : v.X, fy ? 0f : v.Y);
+            }
+            AVec pos = r.Body.Position;
+            r.Owner.Transform.SetPoseFromPhysics(new Vector2(pos.X, pos.Y), r.Body.Rotation * 180f / MathF.PI, !r.Body.FixedRotation);
+            r.Owner.Transform.MovedByCode = false;
+        }
+    }
+
+    // ---- bodies follow the objects' life ---------------------------------------------------
+
+    internal void OnActivated(GameObject o)
+    {
+        if (_byOwner.TryGetValue(o, out BodyRecord? r))
+        {
+            r.Body.Enabled = true;
+            o.Transform.MovedByCode = true;
+            return;
+        }
+        if (o.GetComponent<Rigidbody>() is not null || (o.GetComponent<Collider>() is not null && FindBodyAbove(o) is null))
+        {
+            Build(o);
+        }
+        else if (o.GetComponent<Collider>() is not null && FindBodyAbove(o) is { } above)
+        {
+            Rebuild(above.GameObject);
+        }
+    }
+
+    internal void OnDeactivated(GameObject o)
+    {
+        if (_byOwner.TryGetValue(o, out BodyRecord? r))
+        {
+            r.Body.Enabled = false;
+        }
+    }
+
+    internal void OnRemoved(GameObject o)
+    {
+        if (_byOwner.Remove(o, out BodyRecord? r))
+        {
+            _world.Remove(r.Body);
+            _records.Remove(r);
+            if (r.Rigidbody is not null)
+            {
+                r.Rigidbody.Body = null;
+            }
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is Rigidbody or Collider && c.GameObject.ActiveInHierarchy)
+        {
+            Rigidbody? above = FindBodyAbove(c.GameObject);
+            Rebuild(c is Collider && above is not null && c.GameObject.GetComponent<Rigidbody>() is null ? above.GameObject : c.GameObject);
+        }
+    }
+
+    internal void OnLayerChanged(GameObject o)
+    {
+        foreach (BodyRecord r in _records)
+        {
+            foreach (Collider c in r.Colliders)
+            {
+                if (c.GameObject == o)
+                {
+                    ApplyFilter(c);
+                }
+            }
+        }
+    }
+
+    internal void OnParentChanged(GameObject o)
+    {
+        if (o.ActiveInHierarchy && (o.GetComponent<Collider>() is not null || o.GetComponent<Rigidbody>() is not null))
+        {
+            Rebuild(o);
+        }
+    }
+
+    internal void Clear()
+    {
+        foreach (BodyRecord r in _records)
+        {
+            _world.Remove(r.Body);
+        }
+        _records.Clear();
+        _byOwner.Clear();
+        _contacts.Clear();
+    }
+
+    internal IEnumerable<Collider> AllColliders()
+    {
+        foreach (BodyRecord r in _records)
+        {
+            if (r.Body.Enabled)
+            {
+                foreach (Collider c in r.Colliders)
+                {
+                    yield return c;
+                }
+            }
+        }
+    }
+
+    internal bool Accepts(Collider c, LayerMask mask) =>
+        c.Exists && c.GameObject.ActiveInHierarchy && mask.Contains(c.GameObject.Layer);
+
+    private void Rebuild(GameObject owner)
+    {
+        OnRemoved(owner);
+        Build(owner);
+    }
+
+    private void Build(GameObject owner)
+    {
+        Rigidbody? rb = owner.GetComponent<Rigidbody>();
+        Vector3 p = owner.Transform.Position;
+        var body = new Body { BodyType = rb is null ? BodyType.Static : Rigidbody.ToAether(rb.BodyType) };
+        body.Position = new AVec(p.X, p.Y);
+        body.Rotation = owner.Transform.Rotation * MathF.PI / 180f;
+        body.Tag = owner;
+        body.IgnoreCCD = true;
+        var record = new BodyRecord(owner, body, rb);
+        AddFixtures(record, owner, owner);
+        _world.Add(body);
+        if (rb is not null)
+        {
+            rb.Body = body;
+            rb.ApplyStoredState();
+            if (rb.Mass > 0f && body.BodyType == BodyType.Dynamic)
+            {
+                body.Mass = rb.Mass;
+            }
+        }
+        owner.Transform.MovedByCode = false;
+        _records.Add(record);
+        _byOwner[owner] = record;
+        // Keep creation order so iteration (and so every run) is deterministic.
+        _records.Sort(static (a, b) => a.Owner.Id.CompareTo(b.Owner.Id));
+    }
+
+    private void AddFixtures(BodyRecord record, GameObject bodyOwner, GameObject o)
+    {
+        foreach (Component comp in o.Components)
+        {
+            if (comp is Collider c && c.Exists)
+            {
+                c.Fixtures.Clear();
+                c.AttachedBody = record.Rigidbody;
+                foreach (Shape shape in ShapeFactory.Build(c, bodyOwner.Transform))
+                {
+                    Fixture f = record.Body.CreateFixture(shape);
+                    f.Tag = c;
+                    f.IsSensor = c.IsTrigger;
+                    f.Friction = c.Friction;
+                    f.Restitution = c.Bounciness;
+                    c.Fixtures.Add(f);
+                }
+                ApplyFilter(c);
+                record.Colliders.Add(c);
+            }
+        }
+        foreach (Core.Transform child in o.Transform.Children)
+        {
+            GameObject g = child.GameObject;
+            if (g.Exists && g.ActiveSelf && g.GetComponent<Rigidbody>() is null && !_byOwner.ContainsKey(g))
+            {
+                AddFixtures(record, bodyOwner, g);
+            }
+        }
+    }
+
+    private void ApplyFilter(Collider c)
+    {
+        int layer = c.GameObject.Layer;
+        foreach (Fixture f in c.Fixtures)
+        {
+            f.CollisionCategories = (Category)(1 << layer);
+            f.CollidesWith = (Category)_layers.CollisionMask(layer);
+        }
+    }
+
+    private static Rigidbody? FindBodyAbove(GameObject o)
+    {
+        for (Core.Transform? t = o.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Rigidbody>() is { } rb)
+            {
+                return rb;
+            }
+        }
+        return null;
+    }
+
+    // ---- queries -------------------------------------------------------------------------
+
+    private void RunCircleQuery(Vector2 center, float radius, LayerMask mask, bool firstOnly)
+    {
+        _queryResults.Clear();
+        if (radius <= 0f)
+        {
+            Collider? at = ColliderAt(center, mask);
+            if (at is not null)
+            {
+                _queryResults.Add(at);
+            }
+            return;
+        }
+        if (_queryCircle.Radius != radius)
+        {
+            _queryCircle = new CircleShape(radius, 1f);
+        }
+        _queryTransform = new ATransform(new AVec(center.X, center.Y), 0f);
+        _queryMask = mask;
+        _queryFirstOnly = firstOnly;
+        var box = new AABB(new AVec(center.X - radius, center.Y - radius), new AVec(center.X + radius, center.Y + radius));
+        _world.QueryAABB(_overlapCallback, ref box);
+        if (!firstOnly)
+        {
+            _queryResults.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+        }
+    }
+
+    private bool OnOverlapCandidate(Fixture f)
+    {
+        if (f.Tag is not Collider c || !Accepts(c, _queryMask) || !f.Body.Enabled || _queryResults.Contains(c))
+        {
+            return true;
+        }
+        f.Body.GetTransform(out ATransform bodyXf);
+        for (int child = 0; child < f.Shape.ChildCount; child++)
+        {
+            if (Collision.TestOverlap(_queryCircle, 0, f.Shape, child, ref _queryTransform, ref bodyXf))
+            {
+                _queryResults.Add(c);
+                return !_queryFirstOnly;
+            }
+        }
+        return true;
+    }
+
+    private float OnRayCandidate(Fixture f, AVec point, AVec normal, float fraction)
+    {
+        if (f.Tag is not Collider c || !Accepts(c, _queryMask))
+        {
+            return -1f;
+        }
+        _rayHit = new RaycastHit(c, new Vector2(point.X, point.Y), new Vector2(normal.X, normal.Y), 0f);
+        return fraction;
+    }
+
+    internal sealed class BodyRecord(GameObject owner, Body body, Rigidbody? rigidbody)
+    {
+        public GameObject Owner { get; } = owner;
+        public Body Body { get; } = body;
+        public Rigidbody? Rigidbody { get; } = rigidbody;
+        public List<Collider> Colliders { get; } = [];
+        public AVec PositionBeforeStep { get; set; }
+    }
+
+    internal static Vector2 ManifoldNormal(AContact contact)
+    {
+        contact.GetWorldManifold(out AVec normal, out _);
+        return new Vector2(normal.X, normal.Y);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Vinebound.Engine.Rendering;
+
+/// <summary>
+/// The finished picture of one frame, in drawing order. The engine refills it every frame
+/// (reusing its storage, so steady play allocates nothing) and hands it to the renderer.
+/// </summary>
+public sealed class DrawList
+{
+    public const float LogicalWidth = 1280f;
+    public const float LogicalHeight = 720f;
+
+    private DrawCommand[] _items = new DrawCommand[1024];
+
+    public int Count { get; private set; }
+    public Color32 Background { get; set; } = Color32.Black;
+
+    public ReadOnlySpan<DrawCommand> Items => _items.AsSpan(0, Count);
+
+    public void Clear() => Count = 0;
+
+    public void Add(in DrawCommand command)
+    {
+        if (Count == _items.Length)
+        {
+            Array.Resize(ref _items, _items.Length * 2);
+        }
+        _items[Count++] = command;
+    }
+
+    public void Sprite(int texture, Vector4 source, Vector2 center, Vector2 size, float rotation, bool flipX, bool flipY, Color32 color) =>
+        Add(new DrawCommand
+        {
+            Kind = DrawKind.Sprite, Texture = texture, Source = source, Center = center, Size = size,
+            Rotation = rotation, FlipX = flipX, FlipY = flipY, Color = color,
+        });
+
+    public void FillRect(Vector2 center, Vector2 size, Color32 color) =>
+        Add(new DrawCommand { Kind = DrawKind.FillRect, Texture = -1, Center = center, Size = size, Color = color });
+
+    public void OutlineRect(Vector2 center, Vector2 size, float rotation, Color32 color, float thickness = 1f) =>
+        Add(new DrawCommand
+        {
+            Kind = DrawKind.OutlineRect, Texture = -1, Center = center, Size = size, Rotation = rotation,
+            Color = color, Thickness = thickness,
+        });
+
+    public void Line(Vector2 from, Vector2 to, Color32 color, float thickness = 1f) =>
+        Add(new DrawCommand { Kind = DrawKind.Line, Texture = -1, Center = from, End = to, Color = color, Thickness = thickness });
+
+    public void OutlineCircle(Vector2 center, float radius, Color32 color) =>
+        Add(new DrawCommand { Kind = DrawKind.OutlineCircle, Texture = -1, Center = center, Size = new Vector2(radius, radius), Color = color });
+}

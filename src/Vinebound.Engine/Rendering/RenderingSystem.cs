@@ -1,0 +1,233 @@
+using System.Numerics;
+using Vinebound.Engine.Core;
+using Vinebound.Engine.Ui;
+
+namespace Vinebound.Engine.Rendering;
+
+/// <summary>
+/// Paints a frame into the draw list: background layers, tile maps and sprites through the main
+/// camera, the debug overlay, then the UI canvas on top.
+/// </summary>
+public sealed class RenderingSystem
+{
+    private static readonly Color32 ColliderColor = new(80, 255, 120, 220);
+    private static readonly Color32 TriggerColor = new(255, 210, 60, 220);
+    private static readonly Color32 FocusColor = new(255, 214, 90);
+
+    private readonly Runtime _runtime;
+    private readonly List<SpriteRenderer> _sprites = [];
+    private readonly SpriteOrder _order = new();
+    private readonly GuideDrawer _guides;
+    private Camera? _camera;
+
+    internal RenderingSystem(Runtime runtime)
+    {
+        _runtime = runtime;
+        _guides = new GuideDrawer(this);
+    }
+
+    public DrawList Frame { get; } = new();
+
+    public List<ParallaxLayer> Background { get; } = [];
+
+    /// <summary>F3: colliders, triggers and editor guides drawn over the picture.</summary>
+    public bool DebugOverlay { get; set; }
+
+    public BitmapFont? Font { get; set; }
+
+    /// <summary>The first active camera of the scene.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            if (_camera is null || !_camera.Exists || !_camera.GameObject.ActiveInHierarchy)
+            {
+                _camera = _runtime.Objects.FindFirst<Camera>();
+            }
+            return _camera;
+        }
+    }
+
+    internal void Paint()
+    {
+        DrawList list = Frame;
+        list.Clear();
+        Camera? cam = MainCamera;
+        list.Background = cam?.Background ?? Color32.Black;
+        if (cam is not null)
+        {
+            PaintBackground(list, cam);
+            PaintWorld(list, cam);
+            if (DebugOverlay)
+            {
+                PaintColliders(list, cam);
+                _runtime.Objects.DrawGuides(_guides);
+            }
+        }
+        UiPainter.Paint(list, _runtime.Ui, Font);
+        if (_runtime.Ui.Focused?.GetComponent<UiRect>() is { } focus)
+        {
+            Vector4 r = focus.ScreenRect;
+            list.OutlineRect(new Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f), new Vector2(r.Z + 10f, r.W + 10f), 0f, FocusColor, 4f);
+        }
+    }
+
+    private void PaintBackground(DrawList list, Camera cam)
+    {
+        float camX = cam.Transform.Position.X * cam.PixelsPerUnit;
+        foreach (ParallaxLayer layer in Background)
+        {
+            float w = layer.Width * layer.Scale, h = layer.Height * layer.Scale;
+            float offset = -(camX * layer.Factor) % w;
+            if (offset > 0f)
+            {
+                offset -= w;
+            }
+            for (float x = offset; x < DrawList.LogicalWidth; x += w)
+            {
+                list.Sprite(layer.Texture, new Vector4(0, 0, layer.Width, layer.Height), new Vector2(x + w / 2f, layer.Y + h / 2f),
+                    new Vector2(w + 0.5f, h), 0f, false, false, Color32.White);
+            }
+        }
+    }
+
+    private void PaintWorld(DrawList list, Camera cam)
+    {
+        _sprites.Clear();
+        foreach (GameObject o in _runtime.Objects.All)
+        {
+            if (o.Exists && o.GetComponent<SpriteRenderer>() is { Enabled: true, Sprite: not null } s && o.ActiveInHierarchy)
+            {
+                _sprites.Add(s);
+            }
+        }
+        _sprites.Sort(_order);
+        int spriteIndex = 0;
+        float left = cam.Transform.Position.X - cam.HalfWidth - 1f, right = cam.Transform.Position.X + cam.HalfWidth + 1f;
+        foreach (GameObject o in _runtime.Objects.All)
+        {
+            if (o.Exists && o.GetComponent<Tilemap>() is { } map && o.ActiveInHierarchy)
+            {
+                // Sprites behind the tiles first.
+                while (spriteIndex < _sprites.Count && _sprites[spriteIndex].SortingOrder < map.SortingOrder)
+                {
+                    PaintSprite(list, cam, _sprites[spriteIndex++]);
+                }
+                PaintTiles(list, cam, map, left, right);
+            }
+        }
+        while (spriteIndex < _sprites.Count)
+        {
+            PaintSprite(list, cam, _sprites[spriteIndex++]);
+        }
+    }
+
+    private void PaintTiles(DrawList list, Camera cam, Tilemap map, float left, float right)
+    {
+        List<TileCell> cells = map.SortedCells;
+        int lo = 0, hi = cells.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (cells[mid].Center.X < left) lo = mid + 1; else hi = mid;
+        }
+        float ppu = cam.PixelsPerUnit;
+        int frame = (int)(_runtime.Time.Clock * Tilemap.AnimationRate);
+        for (int i = lo; i < cells.Count && cells[i].Center.X <= right; i++)
+        {
+            TileCell cell = cells[i];
+            Sprite s = cell.Frames[frame % cell.Frames.Length];
+            Vector2 c = cam.WorldToScreen(new Vector3(cell.Center, 0f));
+            // A hair of overlap hides seams between neighbouring tiles when the window is scaled.
+            list.Sprite(s.Texture, s.Rect, c, new Vector2(ppu + 0.5f, ppu + 0.5f), 0f, false, false, Color32.White);
+        }
+    }
+
+    private static void PaintSprite(DrawList list, Camera cam, SpriteRenderer r)
+    {
+        Sprite s = r.Sprite!;
+        Core.Transform t = r.Transform;
+        Vector3 scale = t.LossyScale;
+        float ppu = cam.PixelsPerUnit;
+        float w = s.Rect.Z / s.PixelsPerUnit, h = s.Rect.W / s.PixelsPerUnit;
+        // From the pivot to the picture's centre, in the object's units (y up).
+        var toCenter = new Vector2((s.Rect.Z / 2f - s.Pivot.X) / s.PixelsPerUnit * scale.X, (s.Pivot.Y - s.Rect.W / 2f) / s.PixelsPerUnit * scale.Y);
+        float rad = t.Rotation * MathF.PI / 180f;
+        float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+        Vector3 p = t.Position;
+        var size = new Vector2(w * MathF.Abs(scale.X) * ppu, h * MathF.Abs(scale.Y) * ppu);
+        bool flipX = (scale.X < 0) ^ r.FlipX, flipY = (scale.Y < 0) ^ r.FlipY;
+        int copies = r.TiledSize.X > 0f ? Math.Max(1, (int)MathF.Ceiling(r.TiledSize.X / (w * MathF.Abs(scale.X)))) : 1;
+        for (int i = 0; i < copies; i++)
+        {
+            Vector2 local = toCenter + new Vector2(i * w * MathF.Abs(scale.X), 0f);
+            var world = new Vector3(p.X + local.X * cos - local.Y * sin, p.Y + local.X * sin + local.Y * cos, 0f);
+            list.Sprite(s.Texture, s.Rect, cam.WorldToScreen(world), size, -t.Rotation, flipX, flipY, r.Color);
+        }
+    }
+
+    private void PaintColliders(DrawList list, Camera cam)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (Physics.Collider c in _runtime.Physics.AllColliders())
+        {
+            if (!c.Exists || !c.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+            Color32 color = c.IsTrigger ? TriggerColor : ColliderColor;
+            switch (c.Shape)
+            {
+                case Physics.ColliderShape.Circle:
+                {
+                    Vector3 s = c.Transform.LossyScale;
+                    Vector3 center = c.Transform.TransformPoint(new Vector3(c.Offset, 0f));
+                    list.OutlineCircle(cam.WorldToScreen(center), c.Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)) * cam.PixelsPerUnit, color);
+                    break;
+                }
+                case Physics.ColliderShape.Box:
+                    c.BoxCorners(corners);
+                    for (int i = 0; i < 4; i++)
+                    {
+                        list.Line(cam.WorldToScreen(new Vector3(corners[i], 0f)), cam.WorldToScreen(new Vector3(corners[(i + 1) % 4], 0f)), color, 2f);
+                    }
+                    break;
+                default:
+                    for (int i = 0; i + 1 < c.Points.Length; i++)
+                    {
+                        list.Line(cam.WorldToScreen(c.Transform.TransformPoint(new Vector3(c.Points[i] + c.Offset, 0f))),
+                            cam.WorldToScreen(c.Transform.TransformPoint(new Vector3(c.Points[i + 1] + c.Offset, 0f))), color, 2f);
+                    }
+                    break;
+            }
+        }
+    }
+
+    private sealed class SpriteOrder : IComparer<SpriteRenderer>
+    {
+        public int Compare(SpriteRenderer? a, SpriteRenderer? b)
+        {
+            int byOrder = a!.SortingOrder.CompareTo(b!.SortingOrder);
+            return byOrder != 0 ? byOrder : a.GameObject.Id.CompareTo(b.GameObject.Id);
+        }
+    }
+
+    private sealed class GuideDrawer(RenderingSystem owner) : IGuideDrawer
+    {
+        public void Line(Vector2 from, Vector2 to, Color32 color)
+        {
+            if (owner.MainCamera is { } cam)
+            {
+                owner.Frame.Line(cam.WorldToScreen(new Vector3(from, 0f)), cam.WorldToScreen(new Vector3(to, 0f)), color, 2f);
+            }
+        }
+
+        public void Circle(Vector2 center, float radius, Color32 color)
+        {
+            if (owner.MainCamera is { } cam)
+            {
+                owner.Frame.OutlineCircle(cam.WorldToScreen(new Vector3(center, 0f)), radius * cam.PixelsPerUnit, color);
+            }
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Vinebound.Engine.Core;
+
+namespace Vinebound.Engine.Rendering;
+
+/// <summary>One drawn tile of a tile map: its cell's centre in world units and its frames (several when animated).</summary>
+public readonly record struct TileCell(Vector2 Center, Sprite[] Frames);
+
+/// <summary>
+/// The tiles of a level's tile map, one world unit a tile, drawn behind the objects. The colliders
+/// that the tiles make are merged boxes on child objects, one child for each kind of tile.
+/// </summary>
+public sealed class Tilemap : Component
+{
+    /// <summary>Animated tiles (water) show this many frames per second of game time.</summary>
+    public const float AnimationRate = 4f;
+
+    private readonly List<TileCell> _cells = [];
+
+    public IReadOnlyList<TileCell> Cells => _cells;
+
+    public int SortingOrder { get; set; } = -10;
+
+    /// <summary>Cells sorted by x, so a camera window can skip to the visible ones.</summary>
+    internal List<TileCell> SortedCells => _cells;
+
+    internal void SetCells(IEnumerable<TileCell> cells)
+    {
+        _cells.Clear();
+        _cells.AddRange(cells);
+        _cells.Sort(static (a, b) => a.Center.X.CompareTo(b.Center.X));
+    }
+
+    protected internal override void CopyStateFrom(Component source, Func<object?, object?> remap) =>
+        SetCells(((Tilemap)source)._cells);
+}

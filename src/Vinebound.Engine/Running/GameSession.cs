@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using System.Reflection;
+using Vinebound.Engine.Backend;
+using Vinebound.Engine.Core;
+using Vinebound.Engine.Scenes;
+using Vinebound.Engine.Services;
+using Vinebound.Engine.Store;
+
+namespace Vinebound.Engine.Running;
+
+/// <summary>
+/// One run of the game as the command line describes it: the data folder, log, store, content,
+/// input script and trace around a <see cref="Runtime"/>, stepped frame by frame by a host
+/// (the window, or the headless loop in <see cref="RunHeadless"/>).
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    public const string StoreFileName = "progress.store";
+    public const string LogFileName = "vinebound.log";
+
+    /// <summary>Frames at the start of a run whose allocations are warm-up and not counted in the stats.</summary>
+    private const int WarmupFrames = 120;
+
+    private readonly RunOptions _options;
+    private readonly DiagnosticLog _log;
+    private readonly TraceWriter? _trace;
+    private readonly ScriptPlayer? _script;
+    private readonly Stopwatch _wall = new();
+    private long _allocatedAfterWarmup = -1;
+    private long _countedFrames;
+
+    private GameSession(RunOptions options, Runtime runtime, DiagnosticLog log, TraceWriter? trace, ScriptPlayer? script)
+    {
+        _options = options;
+        Runtime = runtime;
+        _log = log;
+        _trace = trace;
+        _script = script;
+    }
+
+    public Runtime Runtime { get; }
+
+    public string DataFolder { get; private init; } = "";
+
+    /// <summary>The content folder shipped next to the program, or the one found walking up from it (a source checkout).</summary>
+    public static string DefaultContentFolder()
+    {
+        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d is not null; d = d.Parent)
+        {
+            if (File.Exists(Path.Combine(d.FullName, "content", ProjectSettings.FileName)))
+            {
+                return Path.Combine(d.FullName, "content");
+            }
+        }
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+
+    /// <summary>Builds a session and loads its first scene. Content faults throw <see cref="SceneDataException"/>; a bad script or trace file throws with one line.</summary>
+    public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr)
+    {
+        string data = DataFolders.EnsureExists(DataFolders.Resolve(options.DataDir));
+        var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr);
+        try
+        {
+            var content = new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
+            var store = new IntStore(Path.Combine(data, StoreFileName), log);
+            ScriptPlayer? script = null;
+            if (options.InputFile is { } input)
+            {
+                script = new ScriptPlayer(LoadScript(input), input);
+            }
+            TraceWriter? trace = null;
+            if (options.TraceFile is { } tracePath)
+            {
+                trace = new TraceWriter(OpenTrace(tracePath), options.TraceObjects);
+            }
+            var runtime = new Runtime(content, backends, store, log, trace) { Drawing = !options.Headless };
+            trace?.Attach(runtime);
+            log.Logged += (level, text) => runtime.Events?.Log(level, text);
+            var session = new GameSession(options, runtime, log, trace, script) { DataFolder = data };
+            if (script is not null)
+            {
+                runtime.BeforeInput = script.PressKeys;
+            }
+            string first = options.Scene ?? content.Project.Scenes[0];
+            if (!content.Project.Scenes.Contains(first))
+            {
+                throw new SceneDataException($"{ProjectSettings.FileName}: scenes: no scene named '{first}' in the scene list");
+            }
+            runtime.Scenes.LoadNow(first);
+            return session;
+        }
+        catch
+        {
+            log.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>True once the game asked to quit or the run's time is up.</summary>
+    public bool Finished =>
+        Runtime.Services.QuitRequested || (_options.Seconds is double s && Runtime.Time.UnscaledTime >= s - 1e-9);
+
+    /// <summary>Runs one frame: the script's due actions, the frame itself, the trace line.</summary>
+    public void RunFrame(float realSeconds)
+    {
+        if (!_wall.IsRunning)
+        {
+            _wall.Start();
+        }
+        _script?.Apply(Runtime, Runtime.Time.UnscaledTime);
+        Runtime.Frame(realSeconds);
+        _trace?.EndFrame();
+        if (Runtime.Time.FrameCount == WarmupFrames)
+        {
+            _allocatedAfterWarmup = GC.GetAllocatedBytesForCurrentThread();
+            _countedFrames = 0;
+        }
+        else if (_allocatedAfterWarmup >= 0)
+        {
+            _countedFrames++;
+        }
+    }
+
+    /// <summary>The headless loop: frames of exactly 1/60 s until <see cref="Finished"/>.</summary>
+    public void RunHeadless()
+    {
+        while (!Finished)
+        {
+            RunFrame(GameTime.FixedStep);
+        }
+    }
+
+    /// <summary>The --stats line.</summary>
+    public string StatsLine()
+    {
+        double wallMs = _wall.Elapsed.TotalMilliseconds;
+        double game = Runtime.Time.Clock;
+        double realtime = wallMs > 0 ? Runtime.Time.UnscaledTime / (wallMs / 1000.0) : 0;
+        long alloc = _allocatedAfterWarmup >= 0 && _countedFrames > 0
+            ? (GC.GetAllocatedBytesForCurrentThread() - _allocatedAfterWarmup) / _countedFrames
+            : 0;
+        return FormattableString.Invariant(
+            $"frames={Runtime.Time.FrameCount} steps={Runtime.Time.StepCount} game_seconds={game:0.###} wall_ms={wallMs:0} realtime={realtime:0.0} alloc_bytes_per_frame={alloc}");
+    }
+
+    public void Dispose()
+    {
+        _trace?.Dispose();
+        _log.Dispose();
+    }
+
+    private static InputScript LoadScript(string path)
+    {
+        if (!File.Exists(path))
+        {
+            throw new FormatException($"{path}: input script not found");
+        }
+        return InputScript.Load(path);
+    }
+
+    private static FileStream OpenTrace(string path)
+    {
+        try
+        {
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir is not null)
+            {
+                Directory.CreateDirectory(dir);
+            }
+            return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new FormatException($"{path}: cannot write the trace ({e.Message})");
+        }
+    }
+}

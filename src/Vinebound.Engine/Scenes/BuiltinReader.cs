@@ -1,0 +1,282 @@
+using System.Numerics;
+using System.Text.Json;
+using Vinebound.Engine.Animation;
+using Vinebound.Engine.Audio;
+using Vinebound.Engine.Core;
+using Vinebound.Engine.Physics;
+using Vinebound.Engine.Rendering;
+using Vinebound.Engine.Ui;
+
+namespace Vinebound.Engine.Scenes;
+
+/// <summary>
+/// The engine's own parts written as keys of an object: "sprite", "animator", "body", "collider"
+/// (or "colliders"), "audio", "camera", "ui", "label", "image", "button", "panel", "stick" and
+/// "touchButton". Each key's settings are checked as strictly as a component's fields.
+/// </summary>
+internal sealed class BuiltinReader(ValueReader values)
+{
+    public static readonly string[] Keys = ["sprite", "animator", "body", "collider", "colliders", "audio", "camera", "ui", "label", "image", "button", "panel", "stick", "touchButton"];
+
+    private static readonly Dictionary<string, Vector2> NamedAnchors = new(StringComparer.Ordinal)
+    {
+        ["top-left"] = new(0, 0), ["top"] = new(0.5f, 0), ["top-right"] = new(1, 0),
+        ["left"] = new(0, 0.5f), ["center"] = new(0.5f, 0.5f), ["right"] = new(1, 0.5f),
+        ["bottom-left"] = new(0, 1), ["bottom"] = new(0.5f, 1), ["bottom-right"] = new(1, 1),
+    };
+
+    public void Read(string key, JsonElement e, ObjectPlan plan, Action<string, string> error)
+    {
+        var s = new Settings(key, e, error, values);
+        switch (key)
+        {
+            case "sprite": plan.Components.Add(Sprite(s)); break;
+            case "animator": plan.Components.Add(AnimatorOf(s)); break;
+            case "body": plan.Components.Add(Body(s)); break;
+            case "collider": plan.Components.Add(ColliderOf(s)); break;
+            case "colliders":
+                if (e.ValueKind != JsonValueKind.Array)
+                {
+                    error(key, "expected a list of colliders");
+                    break;
+                }
+                int n = 0;
+                foreach (JsonElement c in e.EnumerateArray())
+                {
+                    plan.Components.Add(ColliderOf(new Settings($"colliders[{n++}]", c, error, values)));
+                }
+                break;
+            case "audio": plan.Components.Add(Audio(s)); break;
+            case "camera": plan.Components.Add(new Camera { OrthographicSize = s.Get("size", 5f), Background = s.Get("background", new Color32(39, 70, 47)) }); break;
+            case "ui": plan.Components.Add(Rect(s)); break;
+            case "label": plan.Components.Add(LabelOf(s)); break;
+            case "image": plan.Components.Add(Image(s)); break;
+            case "button": plan.Components.Add(ButtonOf(s, plan)); break;
+            case "panel": plan.Components.Add(new Panel { Modal = s.Get("modal", false) }); break;
+            case "stick": plan.Components.Add(new OnScreenStick { Knob = s.Get<Sprite?>("knob", null) }); break;
+            case "touchButton":
+                string input = s.Get("input", "Jump");
+                if (!Input.VirtualInput.IsButtonName(input))
+                {
+                    error("touchButton.input", $"no virtual button named '{input}'");
+                }
+                plan.Components.Add(new OnScreenButton { Input = input });
+                break;
+        }
+        s.CheckUnused();
+    }
+
+    private SpriteRenderer Sprite(Settings s)
+    {
+        var r = new SpriteRenderer();
+        if (s.Element.ValueKind == JsonValueKind.String)
+        {
+            r.Sprite = s.Convert<Sprite>(s.Element, s.Key);
+            return r;
+        }
+        r.Sprite = s.Get<Sprite?>("sprite", null);
+        r.SortingOrder = s.Get("order", 0);
+        r.Color = s.Get("color", Color32.White);
+        r.FlipX = s.Get("flipX", false);
+        r.TiledSize = s.Get("tiled", Vector2.Zero);
+        return r;
+    }
+
+    private Animator AnimatorOf(Settings s)
+    {
+        if (s.Element.ValueKind == JsonValueKind.String)
+        {
+            return new Animator { Controller = s.Convert<AnimationController>(s.Element, s.Key) };
+        }
+        return new Animator { Controller = s.Get<AnimationController?>("controller", null), Speed = s.Get("speed", 1f) };
+    }
+
+    private static Rigidbody Body(Settings s)
+    {
+        var rb = new Rigidbody
+        {
+            BodyType = s.Get("type", BodyKind.Dynamic),
+            GravityScale = s.Get("gravityScale", 1f),
+            Mass = s.Get("mass", 1f),
+            LinearDamping = s.Get("damping", 0f),
+            Continuous = s.Get("continuous", false),
+            Velocity = s.Get("velocity", Vector2.Zero),
+        };
+        BodyConstraints c = BodyConstraints.None;
+        foreach (string f in s.Get("freeze", Array.Empty<string>()))
+        {
+            c |= f switch
+            {
+                "x" => BodyConstraints.FreezePositionX,
+                "y" => BodyConstraints.FreezePositionY,
+                "rotation" => BodyConstraints.FreezeRotation,
+                _ => s.Fail<BodyConstraints>("freeze", $"expected \"x\", \"y\" or \"rotation\", found \"{f}\""),
+            };
+        }
+        rb.Constraints = c;
+        return rb;
+    }
+
+    private static Collider ColliderOf(Settings s)
+    {
+        var c = new Collider
+        {
+            Offset = s.Get("offset", Vector2.Zero),
+            IsTrigger = s.Get("trigger", false),
+            Friction = s.Get("friction", 0.4f),
+            Bounciness = s.Get("bounciness", 0f),
+            Density = s.Get("density", 1f),
+        };
+        int shapes = 0;
+        if (s.Has("box")) { c.Shape = ColliderShape.Box; c.Size = s.Get("box", Vector2.One); shapes++; }
+        if (s.Has("circle")) { c.Shape = ColliderShape.Circle; c.Radius = s.Get("circle", 0.5f); shapes++; }
+        if (s.Has("polygon")) { c.Shape = ColliderShape.Polygon; c.Points = s.Get("polygon", Array.Empty<Vector2>()); shapes++; }
+        if (s.Has("edge")) { c.Shape = ColliderShape.Edge; c.Points = s.Get("edge", Array.Empty<Vector2>()); shapes++; }
+        if (shapes != 1)
+        {
+            s.Fail<int>("", "expected exactly one of \"box\", \"circle\", \"polygon\" or \"edge\"");
+        }
+        if (c.Shape == ColliderShape.Polygon && c.Points.Length is < 3 or > 8)
+        {
+            s.Fail<int>("polygon", "expected 3 to 8 corners");
+        }
+        return c;
+    }
+
+    private static AudioSource Audio(Settings s) => new()
+    {
+        Clip = s.Get<AudioClip?>("clip", null),
+        Loop = s.Get("loop", false),
+        PlayOnAwake = s.Get("playOnAwake", false),
+        Volume = s.Get("volume", 1f),
+        Mute = s.Get("mute", false),
+    };
+
+    private static UiRect Rect(Settings s)
+    {
+        Vector2 anchor = new(0.5f, 0.5f);
+        if (s.Has("anchor"))
+        {
+            JsonElement a = s.Raw("anchor");
+            anchor = a.ValueKind == JsonValueKind.String
+                ? NamedAnchors.GetValueOrDefault(a.GetString()!, new Vector2(float.NaN))
+                : s.Convert<Vector2>(a, "anchor");
+            if (float.IsNaN(anchor.X))
+            {
+                s.Fail<int>("anchor", $"expected [x, y] or one of {string.Join(", ", NamedAnchors.Keys)}");
+                anchor = new(0.5f, 0.5f);
+            }
+        }
+        return new UiRect
+        {
+            Anchor = anchor,
+            Pivot = s.Get("pivot", anchor),
+            Offset = s.Get("pos", Vector2.Zero),
+            Size = s.Get("size", new Vector2(100, 40)),
+        };
+    }
+
+    private static Label LabelOf(Settings s) => new()
+    {
+        Text = s.Get("text", ""),
+        FontSize = s.Get("size", 30f),
+        Color = s.Get("color", Color32.White),
+        Align = s.Get("align", TextAlign.Center),
+        Shadow = s.Get("shadow", true),
+        Wrap = s.Get("wrap", false),
+    };
+
+    private static UiImage Image(Settings s) => new()
+    {
+        Sprite = s.Get<Sprite?>("sprite", null),
+        Color = s.Get("color", Color32.White),
+        Border = s.Get("border", 0f),
+        BorderScale = s.Get("borderScale", 3f),
+        PreserveAspect = s.Get("preserveAspect", false),
+        RaycastTarget = s.Get("raycast", true),
+    };
+
+    private static Button ButtonOf(Settings s, ObjectPlan plan)
+    {
+        var b = new Button { Interactable = s.Get("interactable", true), Navigable = s.Get("nav", true) };
+        if (s.Has("onClick"))
+        {
+            JsonElement list = s.Raw("onClick");
+            int n = 0;
+            foreach (JsonElement call in list.ValueKind == JsonValueKind.Array ? list.EnumerateArray() : Enumerable.Empty<JsonElement>())
+            {
+                var c = new Settings($"button.onClick[{n++}]", call, s.Error, s.Reader);
+                string target = c.Get("target", "@self");
+                string component = c.Get("component", "");
+                string op = c.Get("call", "");
+                int? arg = c.Has("arg") ? c.Get("arg", 0) : null;
+                plan.Bindings.Add(new PendingBinding(b, target, component, op, arg, c.Key));
+                c.CheckUnused();
+            }
+        }
+        return b;
+    }
+
+    /// <summary>One built-in's settings object, remembering which keys were read so unknown ones are reported.</summary>
+    private sealed class Settings(string key, JsonElement element, Action<string, string> error, ValueReader reader)
+    {
+        private readonly HashSet<string> _used = [];
+
+        public string Key { get; } = key;
+        public JsonElement Element { get; } = element;
+        public Action<string, string> Error { get; } = error;
+
+        public bool Has(string name) => Element.ValueKind == JsonValueKind.Object && Element.TryGetProperty(name, out _);
+
+        public JsonElement Raw(string name)
+        {
+            _used.Add(name);
+            return Element.GetProperty(name);
+        }
+
+        public T Get<T>(string name, T fallback)
+        {
+            if (!Has(name))
+            {
+                return fallback;
+            }
+            return Convert<T>(Raw(name), name) is { } v ? v : fallback;
+        }
+
+        public T? Convert<T>(JsonElement e, string name)
+        {
+            try
+            {
+                return (T?)Reader.Read(typeof(T), e);
+            }
+            catch (FormatException ex)
+            {
+                Error($"{Key}.{name}", ex.Message);
+                return default;
+            }
+        }
+
+        public T Fail<T>(string name, string message)
+        {
+            Error(name.Length > 0 ? $"{Key}.{name}" : Key, message);
+            return default!;
+        }
+
+        public void CheckUnused()
+        {
+            if (Element.ValueKind != JsonValueKind.Object)
+            {
+                return;
+            }
+            foreach (JsonProperty p in Element.EnumerateObject())
+            {
+                if (!_used.Contains(p.Name))
+                {
+                    Error($"{Key}.{p.Name}", "unknown setting");
+                }
+            }
+        }
+
+        public ValueReader Reader { get; } = reader;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vinebound.Engine.Services;
+
+/// <summary>
+/// The run's diagnostic log. Information goes to the console, errors to the error console, and
+/// both to the log file (when there is one) as <c>TIMESTAMP [info] text</c> / <c>TIMESTAMP [error] text</c>.
+/// The previous run's file is kept as <c>NAME.1</c>.
+/// </summary>
+public sealed class DiagnosticLog : ILog, IDisposable
+{
+    private const string TimestampFormat = "yyyy-MM-ddTHH:mm:ss.fffzzz";
+
+    private readonly TextWriter _console;
+    private readonly TextWriter _errorConsole;
+    private readonly Lock _lock = new();
+    private StreamWriter? _file;
+    private string? _filePath;
+
+    /// <summary>
+    /// Starts the log. A null <paramref name="logFilePath"/> logs to the consoles only; a file that
+    /// cannot be opened is reported once on <paramref name="errorConsole"/> and the log goes on without it.
+    /// </summary>
+    public DiagnosticLog(string? logFilePath, TextWriter console, TextWriter errorConsole)
+    {
+        _console = console;
+        _errorConsole = errorConsole;
+        if (logFilePath is not null)
+            OpenFile(logFilePath);
+    }
+
+    /// <summary>Raised after each line with its level ("info" or "error") and text; the run trace listens.</summary>
+    public event Action<string, string>? Logged;
+
+    public void Info(string text) => Write("info", text, _console);
+
+    public void Error(string text) => Write("error", text, _errorConsole);
+
+    public void Dispose()
+    {
+        lock (_lock)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    private void OpenFile(string path)
+    {
+        try
+        {
+            // One generation is enough to see what the run before a crash said.
+            if (File.Exists(path))
+                File.Move(path, path + ".1", overwrite: true);
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            _file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true, NewLine = "\n" };
+            _filePath = path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _errorConsole.WriteLine($"log: cannot open {path}: {e.Message}; logging to the console only");
+        }
+    }
+
+    private void Write(string level, string text, TextWriter console)
+    {
+        lock (_lock)
+        {
+            console.WriteLine(text);
+            WriteToFile(level, text);
+        }
+        Logged?.Invoke(level, text);
+    }
+
+    private void WriteToFile(string level, string text)
+    {
+        if (_file is null)
+            return;
+        try
+        {
+            string stamp = DateTimeOffset.Now.ToString(TimestampFormat, CultureInfo.InvariantCulture);
+            _file.WriteLine($"{stamp} [{level}] {text}");
+        }
+        catch (IOException e)
+        {
+            // A full disk must not stop the game; say so once and keep the console going.
+            _errorConsole.WriteLine($"log: cannot write {_filePath}: {e.Message}; logging to the console only");
+            var broken = _file;
+            _file = null;
+            try { broken.Dispose(); } catch (IOException) { }
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Vinebound.Engine.Core;
+using Vinebound.Engine.Rendering;
+
+namespace Vinebound.Engine.Ui;
+
+/// <summary>
+/// Places a UI element on the screen canvas (1280×720 logical pixels, y down) relative to its
+/// parent element, or to the whole canvas: an anchor point in the parent (0..1), the element's own
+/// pivot (0..1), an offset in pixels from the anchor, and a size in pixels.
+/// </summary>
+public sealed class UiRect : Component
+{
+    public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 Offset { get; set; }
+
+    public Vector2 Size { get; set; } = new(100f, 40f);
+
+    /// <summary>The element's box on the canvas: x, y (top-left), width, height.</summary>
+    public Vector4 ScreenRect
+    {
+        get
+        {
+            Vector4 parent = ParentRect();
+            float x = parent.X + parent.Z * Anchor.X + Offset.X - Size.X * Pivot.X;
+            float y = parent.Y + parent.W * Anchor.Y + Offset.Y - Size.Y * Pivot.Y;
+            return new Vector4(x, y, Size.X, Size.Y);
+        }
+    }
+
+    public Vector2 Center
+    {
+        get
+        {
+            Vector4 r = ScreenRect;
+            return new Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f);
+        }
+    }
+
+    public bool Contains(Vector2 point)
+    {
+        Vector4 r = ScreenRect;
+        return point.X >= r.X && point.X < r.X + r.Z && point.Y >= r.Y && point.Y < r.Y + r.W;
+    }
+
+    private Vector4 ParentRect()
+    {
+        for (Transform? t = Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<UiRect>() is { } parent)
+            {
+                return parent.ScreenRect;
+            }
+        }
+        return new Vector4(0f, 0f, DrawList.LogicalWidth, DrawList.LogicalHeight);
+    }
+}
