@@ -1,3 +1,4 @@
+using Vinebound.Engine.Ads;
 using Vinebound.Engine.Animation;
 using Vinebound.Engine.Audio;
 using Vinebound.Engine.Backend;
@@ -8,6 +9,7 @@ using Vinebound.Engine.Rendering;
 using Vinebound.Engine.Running;
 using Vinebound.Engine.Scenes;
 using Vinebound.Engine.Services;
+using Vinebound.Engine.Share;
 using Vinebound.Engine.Store;
 using Vinebound.Engine.Ui;
 
@@ -20,11 +22,14 @@ namespace Vinebound.Engine;
 /// </summary>
 public sealed class Runtime
 {
+    [ThreadStatic]
+    private static Runtime? _current;
     private double _accumulator;
     private readonly Queue<string> _scriptedClicks = new();
 
     public Runtime(ContentLibrary content, Backends backends, IntStore store, ILog log, IRunEvents? events = null)
     {
+        _current = this;
         Content = content;
         Backends = backends;
         Store = store;
@@ -37,13 +42,21 @@ public sealed class Runtime
         Input = new VirtualInput();
         Audio = new AudioSystem(this, backends.Audio);
         Ui = new UiSystem(this);
-        Rendering = new RenderingSystem(this);
+        Rendering = new RenderingSystem(this) { Font = content.Font };
         Scenes = new SceneManager(this);
         Templates = new TemplateLibrary(this);
         Services = new AppServices(this);
+        Share = new ShareBridge(this);
+        Ads = new AdService(this);
         Store.Written += (k, v) => Events?.StoreWritten(k, v);
         Store.Cleared += () => Events?.StoreCleared();
     }
+
+    /// <summary>
+    /// The runtime this thread runs now (the newest one made or stepped on it). Registered-instance
+    /// handles compare against it, so a handle left over from an earlier run counts as gone.
+    /// </summary>
+    public static Runtime? Current => _current;
 
     public ContentLibrary Content { get; }
     public AssetCatalog Assets => Content.Assets;
@@ -63,6 +76,15 @@ public sealed class Runtime
     public TemplateLibrary Templates { get; }
     public AppServices Services { get; }
 
+    /// <summary>The advertising stand-in: house banners, interstitials and rewarded videos.</summary>
+    public AdService Ads { get; }
+
+    /// <summary>The share bridge: screen capture to a picture and the send-intent hand-over to the desktop.</summary>
+    public ShareBridge Share { get; }
+
+    /// <summary>Where the run keeps what it writes (store, log, shared pictures); a temporary folder unless the session sets it.</summary>
+    public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "vinebound");
+
     /// <summary>Whether frames are painted and handed to the renderer (off for headless runs).</summary>
     public bool Drawing { get; set; } = true;
 
@@ -77,8 +99,15 @@ public sealed class Runtime
     /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
     public void Frame(float realSeconds)
     {
+        _current = this;
+        if (Ads.IsShowingFullScreen)
+        {
+            AdFrame(realSeconds);
+            return;
+        }
         BeginFrame(realSeconds);
         ReadInput();
+        Ads.Update(realSeconds, Input);
         Objects.RunStarts();
         RunPhysicsSteps();
         Time.DeltaTime = realSeconds * Time.TimeScale;
@@ -90,6 +119,7 @@ public sealed class Runtime
                 Log.Info($"ui: no clickable button named '{name}'");
             }
         }
+        Ads.DeliverEvents();
         Objects.RunFrame();
         Scheduler.RunDue();
         Objects.RunLateFrame();
@@ -114,13 +144,44 @@ public sealed class Runtime
         Time.Clock += Time.DeltaTime;
     }
 
-    private void ReadInput()
+    /// <summary>
+    /// A frame with a full-screen ad on top: the game stands still, as an app in the background does
+    /// (no input, steps, components or delayed calls; the game clock waits), and only the ad runs,
+    /// takes the input and is drawn. Real time and the frame count go on.
+    /// </summary>
+    private void AdFrame(float realSeconds)
+    {
+        Time.FrameCount++;
+        Time.UnscaledDeltaTime = realSeconds;
+        Time.UnscaledTime += realSeconds;
+        Time.DeltaTime = 0f;
+        PollDevices();
+        while (_scriptedClicks.TryDequeue(out string? name))
+        {
+            Log.Info($"ui: '{name}' not clicked: an ad covers the screen");
+        }
+        Ads.Update(realSeconds, Input);
+        if (Drawing)
+        {
+            Rendering.Frame.Clear();
+            Ads.Paint(Rendering.Frame, Rendering.Font);
+            Backends.Renderer.Render(Rendering.Frame, Assets);
+        }
+        Backends.Audio.Update();
+    }
+
+    private void PollDevices()
     {
         Input.Raw.CopyTo(Input.PreviousRaw);
         Array.Clear(Input.Raw.Keys);
         Array.Clear(Input.Raw.PadButtons);
         Backends.Input.Poll(Input.Raw);
         BeforeInput?.Invoke(Input.Raw);
+    }
+
+    private void ReadInput()
+    {
+        PollDevices();
         if (Input.KeyPressed(Key.F3))
         {
             Rendering.DebugOverlay = !Rendering.DebugOverlay;

@@ -1,6 +1,10 @@
+using Vinebound.ContentGen.Audio;
 using Vinebound.ContentGen.Backgrounds;
+using Vinebound.ContentGen.Font;
 using Vinebound.ContentGen.Imaging;
+using Vinebound.ContentGen.Music;
 using Vinebound.ContentGen.Sprites;
+using Vinebound.ContentGen.Ui;
 
 namespace Vinebound.ContentGen;
 
@@ -18,12 +22,32 @@ public static class ContentBuilder
             PropSheet.Build(),
             GateSheet.Build(),
             FishSheet.Build(),
+            UiAtlas.Build(),
+            LogoPainter.Build(),
         };
         sheets.AddRange(BackgroundSheets.Build());
         foreach (SpriteSheet sheet in sheets)
         {
             PngWriter.Save(sheet.Canvas, Path.Combine(sprites, sheet.FileName));
             Console.WriteLine($"sprites/{sheet.FileName} {sheet.Canvas.Width}x{sheet.Canvas.Height}");
+        }
+
+        SpriteReadme.Write(sheets, Path.Combine(sprites, "README.md"));
+
+        string fonts = Directory.CreateDirectory(Path.Combine(contentRoot, "fonts")).FullName;
+        FontBuilder.Write(fonts);
+        Console.WriteLine("fonts/vine.png, fonts/vine.json");
+
+        string sounds = Directory.CreateDirectory(Path.Combine(contentRoot, "sounds")).FullName;
+        foreach (string file in SoundBuilder.Write(sounds))
+        {
+            Console.WriteLine($"sounds/{file}");
+        }
+
+        string music = Directory.CreateDirectory(Path.Combine(contentRoot, "music")).FullName;
+        foreach (string file in MusicBuilder.Write(music))
+        {
+            Console.WriteLine($"music/{file}");
         }
     }
 }

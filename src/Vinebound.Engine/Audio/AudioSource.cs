@@ -40,7 +40,7 @@ public sealed class AudioSource : Component
             return;
         }
         _voice = Runtime.Audio.Device.StartVoice(Runtime.Assets, Clip.Asset, EffectiveVolume, Loop);
-        Runtime.Audio.Report(Clip, GameObject.Name, oneShot: false);
+        Runtime.Audio.Report(Clip.Name, GameObject.Name, oneShot: false);
     }
 
     public void Stop()
@@ -52,8 +52,11 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Plays a clip once at <paramref name="volumeScale"/> of the source's volume, over whatever already plays.</summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    /// <summary>
+    /// Plays a clip once at <paramref name="volumeScale"/> of the source's volume, over whatever already plays.
+    /// <paramref name="eventName"/> names the sound in the run's events (the clip's name when not given).
+    /// </summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f, string? eventName = null)
     {
         if (clip is null)
         {
@@ -63,7 +66,7 @@ public sealed class AudioSource : Component
         {
             Runtime.Audio.Device.PlayOneShot(Runtime.Assets, clip.Asset, _volume * volumeScale, 0f);
         }
-        Runtime.Audio.Report(clip, GameObject.Name, oneShot: true);
+        Runtime.Audio.Report(eventName ?? clip.Name, GameObject.Name, oneShot: true);
     }
 
     protected internal override void OnCreate()

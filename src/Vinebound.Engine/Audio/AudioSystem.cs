@@ -42,8 +42,8 @@ public sealed class AudioSystem
             pan = Math.Clamp((point.X - cam.Transform.Position.X) / MathF.Max(cam.HalfWidth, 0.01f), -1f, 1f);
         }
         Device.PlayOneShot(_runtime.Assets, clip.Asset, volume, pan);
-        Report(clip, null, oneShot: true);
+        Report(clip.Name, null, oneShot: true);
     }
 
-    internal void Report(AudioClip clip, string? source, bool oneShot) => _runtime.Events?.Sound(clip.Name, source, oneShot);
+    internal void Report(string name, string? source, bool oneShot) => _runtime.Events?.Sound(name, source, oneShot);
 }

@@ -28,6 +28,9 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>The children as the list itself, for loops that must not allocate.</summary>
+    internal List<Transform> ChildList => _children;
+
     /// <summary>Set whenever this transform or an ancestor moves; physics clears it after copying the pose to the body.</summary>
     internal bool MovedByCode { get; set; } = true;
 

@@ -17,7 +17,7 @@ namespace Vinebound.Engine.Physics;
 /// step, and bodies' poses back to their transforms after it. Contacts and trigger overlaps are
 /// compared with the previous step's and their beginnings and ends are sent to both sides.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
     private readonly AWorld _world;
     private readonly LayerTable _layers;
@@ -26,6 +26,7 @@ public sealed class PhysicsWorld
     private readonly ContactTracker _contacts;
     private readonly QueryReportFixtureDelegate _overlapCallback;
     private readonly RayCastReportFixtureDelegate _rayCallback;
+    private readonly QueryReportFixtureDelegate _wakeCallback;
     private readonly List<Collider> _queryResults = [];
     private CircleShape _queryCircle = new(0.5f, 1f);
     private ATransform _queryTransform;
@@ -40,6 +41,14 @@ public sealed class PhysicsWorld
         _contacts = new ContactTracker(this);
         _overlapCallback = OnOverlapCandidate;
         _rayCallback = OnRayCandidate;
+        _wakeCallback = static f =>
+        {
+            if (f.Body.BodyType == BodyType.Dynamic)
+            {
+                f.Body.Awake = true;
+            }
+            return true;
+        };
     }
 
     /// <summary>World gravity, units per second squared.</summary>
@@ -129,6 +138,10 @@ public sealed class PhysicsWorld
                 Vector3 p = t.Position;
                 r.Body.SetTransform(new AVec(p.X, p.Y), t.Rotation * MathF.PI / 180f);
                 r.Body.Awake = true;
+                if (r.Body.BodyType != BodyType.Dynamic)
+                {
+                    WakeBodiesTouching(r.Body);
+                }
                 t.MovedByCode = false;
             }
             r.PositionBeforeStep = r.Body.Position;
@@ -136,6 +149,24 @@ public sealed class PhysicsWorld
             {
                 AVec v = r.Body.LinearVelocity;
                 r.Body.LinearVelocity = new AVec(v.X + Gravity.X * rb.GravityScale * dt, v.Y + Gravity.Y * rb.GravityScale * dt);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Contacts are only updated for awake bodies, so a static or kinematic body moved by code onto a
+    /// resting body (a platform's trigger sweeping over a floating enemy) would go unnoticed.
+    /// </summary>
+    private void WakeBodiesTouching(Body moved)
+    {
+        // The fixtures' own boxes are not refreshed for static bodies; work them out from the new pose.
+        moved.GetTransform(out ATransform xf);
+        foreach (Fixture f in moved.FixtureList)
+        {
+            for (int child = 0; child < f.Shape.ChildCount; child++)
+            {
+                f.Shape.ComputeAABB(out AABB box, ref xf, child);
+                _world.QueryAABB(_wakeCallback, ref box);
             }
         }
     }
@@ -188,10 +219,41 @@ public sealed class PhysicsWorld
         if (_byOwner.TryGetValue(o, out BodyRecord? r))
         {
             r.Body.Enabled = false;
+            return;
+        }
+        // A hidden collider carried by a body above must leave it, or it would go on pushing and
+        // touching (a sheathed blade still hitting). Its rebuild skips hidden children.
+        if (o.GetComponent<Collider>() is not null && FindBodyAbove(o) is { } above
+            && above.GameObject.ActiveInHierarchy && _byOwner.ContainsKey(above.GameObject))
+        {
+            Rebuild(above.GameObject);
         }
     }
 
     internal void OnRemoved(GameObject o)
+    {
+        DropBody(o);
+        // A removed collider carried by a body above leaves it (its rebuild skips removed objects).
+        if (HadCollider(o) && FindBodyAbove(o) is { Exists: true } above && _byOwner.ContainsKey(above.GameObject))
+        {
+            Rebuild(above.GameObject);
+        }
+    }
+
+    /// <summary>Whether the object carries a collider, removed ones included.</summary>
+    private static bool HadCollider(GameObject o)
+    {
+        foreach (Component c in o.Components)
+        {
+            if (c is Collider)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void DropBody(GameObject o)
     {
         if (_byOwner.Remove(o, out BodyRecord? r))
         {
@@ -227,14 +289,6 @@ public sealed class PhysicsWorld
         }
     }
 
-    internal void OnParentChanged(GameObject o)
-    {
-        if (o.ActiveInHierarchy && (o.GetComponent<Collider>() is not null || o.GetComponent<Rigidbody>() is not null))
-        {
-            Rebuild(o);
-        }
-    }
-
     internal void Clear()
     {
         foreach (BodyRecord r in _records)
@@ -265,8 +319,21 @@ public sealed class PhysicsWorld
 
     private void Rebuild(GameObject owner)
     {
-        OnRemoved(owner);
+        // Only the shapes change: a moving body keeps its motion through a rebuild.
+        AVec velocity = AVec.Zero;
+        float spin = 0f;
+        if (_byOwner.TryGetValue(owner, out BodyRecord? old))
+        {
+            velocity = old.Body.LinearVelocity;
+            spin = old.Body.AngularVelocity;
+        }
+        DropBody(owner);
         Build(owner);
+        if (old is not null && _byOwner[owner].Body is { BodyType: not BodyType.Static } body)
+        {
+            body.LinearVelocity = velocity;
+            body.AngularVelocity = spin;
+        }
     }
 
     private void Build(GameObject owner)

@@ -44,7 +44,7 @@ public sealed class BitmapFont
         }
         catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException or InvalidOperationException)
         {
-            throw new FormatException($"{jsonRelativePath}: not a readable font description ({e.Message})", e);
+            throw new Scenes.SceneDataException($"{jsonRelativePath}: not a readable font description ({e.Message})", e);
         }
     }
 

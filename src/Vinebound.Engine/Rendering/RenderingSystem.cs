@@ -6,7 +6,7 @@ namespace Vinebound.Engine.Rendering;
 
 /// <summary>
 /// Paints a frame into the draw list: background layers, tile maps and sprites through the main
-/// camera, the debug overlay, then the UI canvas on top.
+/// camera, the debug overlay, the UI canvas, then the ads on top.
 /// </summary>
 public sealed class RenderingSystem
 {
@@ -70,6 +70,8 @@ public sealed class RenderingSystem
             Vector4 r = focus.ScreenRect;
             list.OutlineRect(new Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f), new Vector2(r.Z + 10f, r.W + 10f), 0f, FocusColor, 4f);
         }
+        // Ads sit above everything the game draws, as the platform's own views would.
+        _runtime.Ads.Paint(list, Font);
     }
 
     private void PaintBackground(DrawList list, Camera cam)

@@ -74,13 +74,23 @@ public sealed class GameSession : IDisposable
             {
                 trace = new TraceWriter(OpenTrace(tracePath), options.TraceObjects);
             }
-            var runtime = new Runtime(content, backends, store, log, trace) { Drawing = !options.Headless };
+            var runtime = new Runtime(content, backends, store, log, trace) { Drawing = !options.Headless, DataFolder = data };
             trace?.Attach(runtime);
             log.Logged += (level, text) => runtime.Events?.Log(level, text);
             var session = new GameSession(options, runtime, log, trace, script) { DataFolder = data };
+            // The ad stand-in answers as --ads says; headless, nobody is there to close a full-screen ad.
+            runtime.Ads.House.Fill = options.Ads;
+            runtime.Ads.AutoClose = options.Headless;
             if (script is not null)
             {
                 runtime.BeforeInput = script.PressKeys;
+                script.CloseAd = () =>
+                {
+                    if (!runtime.Ads.CloseShownAd())
+                    {
+                        runtime.Log.Info("ads: adclose: no ad on screen");
+                    }
+                };
             }
             string first = options.Scene ?? content.Project.Scenes[0];
             if (!content.Project.Scenes.Contains(first))

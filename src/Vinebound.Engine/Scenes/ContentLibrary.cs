@@ -27,7 +27,14 @@ public sealed class ContentLibrary
         Assets = new AssetCatalog(Root);
         Components = components;
         Project = ProjectSettings.Load(Root);
+        if (Project.Font is { } font)
+        {
+            Font = Exists(font) ? BitmapFont.Load(Assets, font) : throw new SceneDataException($"{ProjectSettings.FileName}: font: missing file '{font}'");
+        }
     }
+
+    /// <summary>The UI font named in project.json.</summary>
+    public BitmapFont? Font { get; }
 
     public string Root { get; }
     public AssetCatalog Assets { get; }

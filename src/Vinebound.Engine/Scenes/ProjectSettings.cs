@@ -20,7 +20,8 @@ public sealed class ProjectSettings
     public required IReadOnlyDictionary<string, string> Config { get; init; }
     public required IReadOnlyList<string> AllowedHosts { get; init; }
     public JsonElement Tileset { get; init; }
-    public JsonElement Background { get; init; }
+    /// <summary>The UI font's description file (its picture sits beside it), or null for none.</summary>
+    public string? Font { get; init; }
 
     /// <summary>Reads project.json from the content folder; any fault is a <see cref="SceneDataException"/> naming the file and field.</summary>
     public static ProjectSettings Load(string contentRoot)
@@ -83,6 +84,7 @@ public sealed class ProjectSettings
                 Config = config,
                 AllowedHosts = hosts,
                 Tileset = root.TryGetProperty("tileset", out JsonElement ts) ? ts : default,
+                Font = root.TryGetProperty("font", out JsonElement font) ? font.GetString() : null,
             };
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or ArgumentException or IndexOutOfRangeException or FormatException)

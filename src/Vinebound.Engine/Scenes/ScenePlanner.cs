@@ -17,6 +17,8 @@ internal sealed class ScenePlanner
     private static readonly string[] ObjectKeys = ["id", "name", "tag", "layer", "active", "position", "rotation", "scale", "template", "children", "components", "persistent", .. BuiltinReader.Keys];
     private static readonly string[] SceneKeys = ["format", "name", "camera", "background", "tilemap", "objects"];
 
+    private const int MaxTemplateDepth = 8;
+
     private readonly ContentLibrary _content;
     private readonly ValueReader _values;
     private readonly BuiltinReader _builtins;
@@ -151,8 +153,14 @@ internal sealed class ScenePlanner
         {
             Error("id", "missing");
         }
-        if (def.TryGetProperty("template", out JsonElement template))
+        // A template may itself be made from a template; each level adds its settings over the one below.
+        for (int depth = 0; def.TryGetProperty("template", out JsonElement template); depth++)
         {
+            if (depth == MaxTemplateDepth)
+            {
+                Error("template", $"templates nest deeper than {MaxTemplateDepth} (a template that uses itself?)");
+                break;
+            }
             def = MergeTemplate(template, def, Error);
         }
         foreach (JsonProperty p in def.EnumerateObject())
@@ -355,6 +363,7 @@ internal sealed class ScenePlanner
             return instance;
         }
         merged.Remove("id");
+        // The instance's own settings go over the template's; the template's "template" (if any) stays for the next round.
         foreach (JsonProperty p in instance.EnumerateObject())
         {
             JsonNode? value = JsonNode.Parse(p.Value.GetRawText());

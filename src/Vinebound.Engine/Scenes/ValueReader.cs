@@ -59,7 +59,7 @@ internal sealed class ValueReader(ContentLibrary content)
         if (type == typeof(Vector2)) return Vector(e, 2, 2) is { } v2 ? new Vector2(v2[0], v2[1]) : throw Expected("[x, y]", e);
         if (type == typeof(Vector3)) return Vector(e, 2, 3) is { } v3 ? new Vector3(v3[0], v3[1], v3.Length > 2 ? v3[2] : 0f) : throw Expected("[x, y] or [x, y, z]", e);
         if (type == typeof(Color32)) return e.ValueKind == JsonValueKind.String && Color32.TryParse(e.GetString()!, out Color32 c) ? c : throw Expected("a colour \"#rrggbb\"", e);
-        if (type.IsEnum) return e.ValueKind == JsonValueKind.String && Enum.TryParse(type, e.GetString(), false, out object? ev) && Enum.IsDefined(type, ev!) ? ev : throw Expected($"one of {string.Join(", ", Enum.GetNames(type))}", e);
+        if (type.IsEnum) return e.ValueKind == JsonValueKind.String && Enum.TryParse(type, e.GetString(), true, out object? ev) && Enum.IsDefined(type, ev!) ? ev : throw Expected($"one of {string.Join(", ", Enum.GetNames(type))}", e);
         if (type == typeof(LayerMask)) return Mask(e);
         if (type == typeof(AudioClip)) return e.ValueKind == JsonValueKind.String ? Wrap(() => content.Clip(e.GetString()!)) : throw Expected("a sound file path", e);
         if (type == typeof(Sprite)) return e.ValueKind == JsonValueKind.String ? Wrap(() => content.Sprite(e.GetString()!)) : throw Expected("a sprite \"atlas/name\"", e);

@@ -260,9 +260,10 @@ public sealed class UiSystem
         {
             _elements.Add(rect);
         }
-        foreach (Transform child in o.Transform.Children)
+        List<Transform> children = o.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
-            Collect(child.GameObject);
+            Collect(children[i].GameObject);
         }
     }
 

@@ -9,7 +9,7 @@ public static class Palette
     /// <summary>Deep green-brown used for every 1 px outline instead of black.</summary>
     public static readonly Rgba Outline = Rgba.Hex(0x1E2614);
 
-    /// <summary>Softer line for seams between parts inside a silhouette.</summary>
+    /// <summary>Softer line for seams between pieces inside a silhouette.</summary>
     public static readonly Rgba InnerLine = Rgba.Hex(0x33341C);
 
     public static readonly Ramp Leaf = new(0x1B3A22, 0x24542A, 0x327434, 0x4A9638, 0x76BC45, 0xB4DE66);

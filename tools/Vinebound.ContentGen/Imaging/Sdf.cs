@@ -61,15 +61,42 @@ public static class Shapes
         return inside ? -Math.Sqrt(best) : Math.Sqrt(best);
     };
 
-    public static Sdf Union(params Sdf[] parts) => (x, y) =>
+    /// <summary>
+    /// A stroked circular arc of radius r and stroke width w from angle a0 to a1 (radians, screen
+    /// y down, so increasing angles run clockwise), with round ends.
+    /// </summary>
+    public static Sdf Arc(double cx, double cy, double r, double w, double a0, double a1) => (x, y) =>
+    {
+        double a = Math.Atan2(y - cy, x - cx);
+        double span = a1 - a0;
+        double rel = ((a - a0) % Math.Tau + Math.Tau) % Math.Tau;
+        if (rel <= span)
+        {
+            return Math.Abs(Math.Sqrt(((x - cx) * (x - cx)) + ((y - cy) * (y - cy))) - r) - (w / 2);
+        }
+
+        double e0 = Math.Sqrt(Math.Pow(x - cx - (Math.Cos(a0) * r), 2) + Math.Pow(y - cy - (Math.Sin(a0) * r), 2));
+        double e1 = Math.Sqrt(Math.Pow(x - cx - (Math.Cos(a1) * r), 2) + Math.Pow(y - cy - (Math.Sin(a1) * r), 2));
+        return Math.Min(e0, e1) - (w / 2);
+    };
+
+    public static Sdf Union(params Sdf[] shapes) => (x, y) =>
     {
         double d = double.MaxValue;
-        foreach (Sdf p in parts)
+        foreach (Sdf p in shapes)
         {
             d = Math.Min(d, p(x, y));
         }
 
         return d;
+    };
+
+    /// <summary>Union with the seam rounded over <paramref name="k"/> px, so shading flows across it.</summary>
+    public static Sdf SmoothUnion(Sdf a, Sdf b, double k) => (x, y) =>
+    {
+        double da = a(x, y), db = b(x, y);
+        double h = Math.Clamp(0.5 + (0.5 * (db - da) / k), 0, 1);
+        return (db * (1 - h)) + (da * h) - (k * h * (1 - h));
     };
 
     public static Sdf Union2(this Sdf a, Sdf b) => (x, y) => Math.Min(a(x, y), b(x, y));

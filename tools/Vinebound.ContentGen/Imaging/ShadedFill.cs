@@ -1,7 +1,7 @@
 namespace Vinebound.ContentGen.Imaging;
 
 /// <summary>
-/// Fills a distance-field shape as if it were a soft pillow lit from the top-left, so every part of
+/// Fills a distance-field shape as if it were a soft pillow lit from the top-left, so every piece of
 /// every sprite shares one light direction without hand-placing highlights.
 /// </summary>
 public static class ShadedFill

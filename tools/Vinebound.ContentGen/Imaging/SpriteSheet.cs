@@ -7,6 +7,7 @@ namespace Vinebound.ContentGen.Imaging;
 public sealed class SpriteSheet
 {
     private readonly List<SheetRegion> _regions = [];
+    private readonly List<string> _notes = [];
 
     public SpriteSheet(string fileName, int width, int height, string summary)
     {
@@ -23,6 +24,15 @@ public sealed class SpriteSheet
 
     public IReadOnlyList<SheetRegion> Regions => _regions;
 
+    /// <summary>Extra paragraphs for the README: anchors, timing, how pieces join.</summary>
+    public IReadOnlyList<string> Notes => _notes;
+
+    public SpriteSheet Note(string paragraph)
+    {
+        _notes.Add(paragraph);
+        return this;
+    }
+
     /// <summary>Places <paramref name="image"/> at (x, y) and records it as a named region.</summary>
     public void Place(Canvas image, int x, int y, string name)
     {
@@ -38,6 +48,3 @@ public sealed class SpriteSheet
         Place(image, x, y, name);
     }
 }
-
-/// <summary>A named pixel rectangle on a sheet.</summary>
-public readonly record struct SheetRegion(string Name, int X, int Y, int Width, int Height);

@@ -13,7 +13,7 @@ public static class BuriedTiles
     public static Canvas Roots()
     {
         Canvas tile = GroundTiles.Paint(TileSides.None, 1);
-        var layer = new PartLayer(Size, Size);
+        var layer = new PieceLayer(Size, Size);
         Strand(layer, [(9, -1), (10, 6), (7, 12), (9, 18), (9, 25)], 1.3);
         Strand(layer, [(-1, 15), (5, 13), (9, 12)], 0.9);
         Strand(layer, [(9, 18), (15, 20), (20, 17), (25, 15)], 0.8);
@@ -25,7 +25,7 @@ public static class BuriedTiles
     public static Canvas Stones()
     {
         Canvas tile = GroundTiles.Paint(TileSides.None, 0);
-        var layer = new PartLayer(Size, Size);
+        var layer = new PieceLayer(Size, Size);
         layer.Shade(Ellipse(8, 9, 5.2, 3.8), Palette.Stone, 2.5, 0.05);
         layer.Shade(Ellipse(16.5, 17, 4.2, 3.4), Palette.Stone, 2.2, 0);
         layer.Shade(Ellipse(18, 6.5, 2.2, 1.7), Palette.Stone, 1.5, 0.05);
@@ -34,7 +34,7 @@ public static class BuriedTiles
         return tile;
     }
 
-    private static void Strand(PartLayer layer, (double X, double Y)[] points, double radius)
+    private static void Strand(PieceLayer layer, (double X, double Y)[] points, double radius)
     {
         for (int i = 0; i + 1 < points.Length; i++)
         {

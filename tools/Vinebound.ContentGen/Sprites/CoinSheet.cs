@@ -14,6 +14,7 @@ public static class CoinSheet
     public static SpriteSheet Build()
     {
         var sheet = new SpriteSheet("coin.png", Size * Frames, Size, "Spinning coin, six 16×16 frames in one row; loop 0→5.");
+        sheet.Note("Loop 0–5 at about 10 fps; the coin is centred in the cell.");
         for (int i = 0; i < Frames; i++)
         {
             sheet.PlaceCell(Paint(i * Math.PI / Frames), i, Frames, $"spin {i}");
@@ -28,14 +29,14 @@ public static class CoinSheet
         double facing = Math.Cos(angle);
         double side = Math.Sin(angle);
         double rx = Math.Max(Math.Abs(facing) * Radius, 0.9);
-        var layer = new PartLayer(Size, Size);
+        var layer = new PieceLayer(Size, Size);
 
         // The milled edge shows beside the face as the coin turns away.
         double edgeShift = side * Thickness * (facing >= 0 ? 1 : -1);
         Sdf rim = Ellipse(C + edgeShift, C, Math.Max(rx, 1.1), Radius);
         layer.Shade(rim, Palette.Gold.Slice(0, 3), 1.5, -0.1);
         Sdf face = Ellipse(C, C, rx, Radius);
-        layer.Shade(face, Palette.Gold, 2.2, 0.08);
+        layer.Shade(face, Palette.Gold, 1.4, 0.1);
         if (rx > 2.5)
         {
             // Raised inner ring and a leaf-shaped emblem, squashed with the face.

@@ -12,6 +12,7 @@ public static class FishSheet
     public static SpriteSheet Build()
     {
         var sheet = new SpriteSheet("fish.png", Width * 2, Height, "Leaping fish, facing right; 24×16 cells. Rotate to follow its arc.");
+        sheet.Note("Alternate 0 and 1 at about 8 fps while it is out of the water; the body is centred in the cell.");
         sheet.PlaceCell(Paint(open: true), 0, 2, "leap 0 (jaws open, tail up)");
         sheet.PlaceCell(Paint(open: false), 1, 2, "leap 1 (jaws shut, tail down)");
         return sheet;
@@ -22,12 +23,12 @@ public static class FishSheet
         var canvas = new Canvas(Width, Height);
         double tail = open ? -2.2 : 2.2;
 
-        var fins = new PartLayer(Width, Height);
+        var fins = new PieceLayer(Width, Height);
         fins.Shade(Polygon(6, 8, 0.5, 3 + tail, 1.5, 8 + (tail * 0.3), 0.5, 13 + tail), Palette.Red, 1.5, 0);
         fins.Shade(Polygon(9, 4.5, 12, 0.8, 15, 4), Scales, 1, 0);
         fins.CommitTo(canvas, Palette.Outline);
 
-        var body = new PartLayer(Width, Height);
+        var body = new PieceLayer(Width, Height);
         Sdf shape = Ellipse(13, 8, 8.5, 5.6);
         body.Shade(shape, Scales, 3, 0.05);
 
@@ -39,7 +40,7 @@ public static class FishSheet
         {
             for (int x = 18; x <= 21; x++)
             {
-                body.Dot(x, 8 - (x - 18 > 1 ? 0 : 0), Palette.Bone[4]).Dot(x, 10, Palette.Bone[3]);
+                body.Dot(x, 8, Palette.Bone[4]).Dot(x, 10, Palette.Bone[3]);
             }
         }
 
@@ -48,7 +49,7 @@ public static class FishSheet
         body.Flat(Capsule(10.5, 6, 11, 11, 0.45), Scales[1]);
         body.CommitTo(canvas, Palette.Outline);
 
-        var fin = new PartLayer(Width, Height);
+        var fin = new PieceLayer(Width, Height);
         fin.Shade(Polygon(11, 9.5, 7.5, 12.5, 11.5, 12), Palette.Red, 1, 0.1);
         fin.CommitTo(canvas, Palette.Outline);
         return canvas;

@@ -14,6 +14,8 @@ public static class GateSheet
     public static SpriteSheet Build()
     {
         var sheet = new SpriteSheet("gate.png", Width * 2, Height, "Level-end totem gate, 48×96 cells; stands on the cell's bottom row.");
+        sheet.Note("Frame 0 while the level is running, frame 1 once the player may finish (the doorway glows). "
+            + "The doorway opening is x 14–33, y 22–91 of the cell; the stone feet sit on row 95.");
         sheet.PlaceCell(Paint(awake: false), 0, 2, "gate dormant");
         sheet.PlaceCell(Paint(awake: true), 1, 2, "gate awake (doorway lit)");
         return sheet;
@@ -25,7 +27,7 @@ public static class GateSheet
         Doorway(canvas, awake);
         foreach (double cx in new[] { 8.0, 40.0 })
         {
-            var pillar = new PartLayer(Width, Height);
+            var pillar = new PieceLayer(Width, Height);
             pillar.Shade(Box(cx - 6.5, 22, cx + 6.5, 92, 2), Palette.Wood, 4, 0);
             for (int face = 0; face < 3; face++)
             {
@@ -36,7 +38,7 @@ public static class GateSheet
             pillar.CommitTo(canvas, Palette.Outline);
         }
 
-        var lintel = new PartLayer(Width, Height);
+        var lintel = new PieceLayer(Width, Height);
         lintel.Shade(Box(0.5, 13, 47.5, 24, 2.5), Palette.Wood, 3.5, 0.05);
         lintel.Shade(Polygon(14, 13, 24, 3, 34, 13), Palette.Wood, 3, 0.1);
         lintel.Shade(Circle(24, 12, 4.2), awake ? Palette.Gold : Palette.Stone, 2.5, awake ? 0.1 : 0);
@@ -51,7 +53,7 @@ public static class GateSheet
         return canvas;
     }
 
-    private static void TotemFace(PartLayer pillar, double cx, double top, bool awake)
+    private static void TotemFace(PieceLayer pillar, double cx, double top, bool awake)
     {
         pillar.Flat(Box(cx - 6.5, top - 4, cx + 6.5, top - 3), Palette.Wood[1]);
         Rgba eye = awake ? Palette.Gold[4] : Palette.Wood[0];

@@ -8,7 +8,7 @@ public static class GateVines
 {
     public static void Paint(Canvas canvas)
     {
-        var layer = new PartLayer(canvas.Width, canvas.Height);
+        var layer = new PieceLayer(canvas.Width, canvas.Height);
         for (int s = 0; s < 40; s++)
         {
             double x0 = 1 + (s * 46 / 40.0), x1 = 1 + ((s + 1) * 46 / 40.0);

@@ -16,13 +16,13 @@ public static class HazardTiles
         for (int i = 0; i < 4; i++)
         {
             double cx = 3 + (i * 6);
-            var spike = new PartLayer(Size, Size);
+            var spike = new PieceLayer(Size, Size);
             spike.Shade(Polygon(cx - 2.6, 21, cx - 0.4, tips[i] + 1, cx + 0.4, tips[i] + 1, cx + 2.6, 21), Palette.Bone, 1.6, 0.05);
             spike.Flat(Polygon(cx - 1.3, 20, cx - 0.2, tips[i] + 3, cx - 0.2, 20), Palette.Bone[4]);
             spike.CommitTo(canvas, Palette.Outline);
         }
 
-        var plate = new PartLayer(Size, Size);
+        var plate = new PieceLayer(Size, Size);
         plate.Shade(Box(0, 20, Size, 24, 1), Palette.Stone, 1.5, 0);
         plate.Flat(Box(0, 20, Size, 21), Palette.Stone[4]);
         Canvas outlinedPlate = plate.Canvas.Outlined(Palette.Outline);
@@ -33,7 +33,7 @@ public static class HazardTiles
     public static Canvas Thorns()
     {
         var canvas = new Canvas(Size, Size);
-        var bush = new PartLayer(Size, Size);
+        var bush = new PieceLayer(Size, Size);
         bush.Shade(Union(Circle(6, 19, 5.5), Circle(12, 15.5, 6.5), Circle(18.5, 19, 5.5), Box(1, 19, 23, 24, 1)), Palette.DarkLeaf, 3, 0.05);
         bush.CommitTo(canvas, Palette.Outline);
 
@@ -45,7 +45,7 @@ public static class HazardTiles
         ];
         foreach (var (ax, ay, mx, my, bx, by) in canes)
         {
-            var layer = new PartLayer(Size, Size);
+            var layer = new PieceLayer(Size, Size);
             for (int step = 0; step < 8; step++)
             {
                 var (x0, y0) = Bezier(ax, ay, mx, my, bx, by, step / 8.0);

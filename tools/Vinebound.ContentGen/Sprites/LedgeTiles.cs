@@ -23,7 +23,7 @@ public static class LedgeTiles
 
     public static Canvas Paint(Piece piece)
     {
-        var layer = new PartLayer(Size, Size + 2);
+        var layer = new PieceLayer(Size, Size + 2);
         double left = piece == Piece.Left ? 2 : -4, right = piece == Piece.Right ? 22 : 28;
         Sdf log = Box(left, LogTop, right, LogBottom, piece == Piece.Middle ? 0 : 3);
         ShadedFill.Fill(layer.Canvas, log, Palette.Wood, 4, -0.05, Bark);
@@ -59,7 +59,10 @@ public static class LedgeTiles
             if (canvas.IsSolid(x, y) && Math.Cos(phase) > -0.2)
             {
                 canvas[x, y] = Palette.Leaf[Math.Sin(phase) < 0 ? 4 : 2];
-                canvas[x, y + 1] = Palette.Leaf[1];
+                if (canvas.IsSolid(x, y + 1))
+                {
+                    canvas[x, y + 1] = Palette.Leaf[1];
+                }
             }
         }
 

@@ -12,9 +12,9 @@ public static class PlayerHead
     private const double HeadX = 17.3, HeadY = 14.2;
     private const double NeckX = 16.8, NeckY = 18.5;
 
-    public static PartLayer Paint(PlayerPose pose, Func<Sdf, Sdf> body)
+    public static PieceLayer Paint(PlayerPose pose, Func<Sdf, Sdf> body)
     {
-        var layer = new PartLayer(PlayerPainter.CellWidth, PlayerPainter.CellHeight);
+        var layer = new PieceLayer(PlayerPainter.CellWidth, PlayerPainter.CellHeight);
         Sdf Head(Sdf s) => body(s.Rotate(NeckX, NeckY, pose.HeadTilt));
 
         Sdf skull = Head(Ellipse(HeadX, HeadY, 4.8, 4.6));
@@ -39,7 +39,7 @@ public static class PlayerHead
     }
 
     /// <summary>Paints the hat through <paramref name="place"/>, which positions it on or off the head.</summary>
-    public static void Hat(PartLayer layer, Func<Sdf, Sdf> place)
+    public static void Hat(PieceLayer layer, Func<Sdf, Sdf> place)
     {
         Sdf crown = place(Box(12.8, 5.6, 21.6, 11.0, 2.8));
         layer.Shade(crown, Palette.Khaki, 2.5, 0.02);

@@ -26,7 +26,7 @@ public static class PlayerPainter
         PlayerHead.Paint(pose, Body).CommitTo(frame, Palette.Outline);
         if (pose.LooseHat is { } hat)
         {
-            var layer = new PartLayer(CellWidth, CellHeight);
+            var layer = new PieceLayer(CellWidth, CellHeight);
             PlayerHead.Hat(layer, s => s.Rotate(PlayerHead.HatCentre.X, PlayerHead.HatCentre.Y, hat.Angle)
                 .Offset(hat.X - PlayerHead.HatCentre.X, hat.Y - PlayerHead.HatCentre.Y));
             layer.CommitTo(frame, Palette.Outline);
@@ -36,18 +36,18 @@ public static class PlayerPainter
         return frame;
     }
 
-    private static PartLayer Arm((double X, double Y) shoulder, (double X, double Y) elbow, (double X, double Y) hand, Func<Sdf, Sdf> body, double bias)
+    private static PieceLayer Arm((double X, double Y) shoulder, (double X, double Y) elbow, (double X, double Y) hand, Func<Sdf, Sdf> body, double bias)
     {
-        var layer = new PartLayer(CellWidth, CellHeight);
+        var layer = new PieceLayer(CellWidth, CellHeight);
         layer.Shade(body(Capsule(shoulder.X, shoulder.Y, elbow.X, elbow.Y, 1.7, 1.5)), Palette.Shirt, 2, bias);
         layer.Shade(body(Capsule(elbow.X, elbow.Y, hand.X, hand.Y, 1.35, 1.25)), Palette.Skin, 1.5, bias);
         layer.Shade(body(Circle(hand.X, hand.Y, 1.75)), Palette.Skin, 1.6, bias + 0.05);
         return layer;
     }
 
-    private static PartLayer Leg((double X, double Y) hip, (double X, double Y) knee, (double X, double Y) ankle, double toe, Func<Sdf, Sdf> world, double bias)
+    private static PieceLayer Leg((double X, double Y) hip, (double X, double Y) knee, (double X, double Y) ankle, double toe, Func<Sdf, Sdf> world, double bias)
     {
-        var layer = new PartLayer(CellWidth, CellHeight);
+        var layer = new PieceLayer(CellWidth, CellHeight);
         layer.Shade(world(Capsule(hip.X, hip.Y, knee.X, knee.Y, 2.2, 1.9)), Palette.Trousers, 2, bias);
         layer.Shade(world(Capsule(knee.X, knee.Y, ankle.X, ankle.Y - 0.5, 1.9, 1.7)), Palette.Trousers, 2, bias);
 

@@ -27,6 +27,10 @@ public static class PlayerSheet
             PlayerPainter.CellWidth * poses.Count,
             PlayerPainter.CellHeight,
             "Explorer, facing right, feet on the cell's bottom row. One row of 32×40 cells.");
+        sheet.Note("Anchor: feet rest on row 39 (the cell's bottom row) and the body is centred on x = 16; the standing "
+            + "silhouette is about 17 px wide and 35 px tall. Suggested timing: idle 0–3 at 6 fps, run 4–11 at 12 fps "
+            + "(both looping), 12 while rising and 13 while falling, death 14–17 at 8 fps then hold 17 (already faded to 55 %). "
+            + "Flip horizontally for facing left.");
         for (int i = 0; i < poses.Count; i++)
         {
             Canvas frame = PlayerPainter.Paint(poses[i]);

@@ -12,9 +12,9 @@ public static class PlayerTorso
     // Where the vest opens to show the shirt front.
     private const double VestEdge = 19.5;
 
-    public static PartLayer Paint(PlayerPose pose, Func<Sdf, Sdf> body)
+    public static PieceLayer Paint(PlayerPose pose, Func<Sdf, Sdf> body)
     {
-        var layer = new PartLayer(PlayerPainter.CellWidth, PlayerPainter.CellHeight);
+        var layer = new PieceLayer(PlayerPainter.CellWidth, PlayerPainter.CellHeight);
         Sdf torso = body(Box(Left, Top, Right, Bottom, 3));
         layer.Shade(torso, Palette.Shirt, 3);
 

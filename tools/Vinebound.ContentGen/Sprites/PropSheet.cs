@@ -15,6 +15,9 @@ public static class PropSheet
     public static SpriteSheet Build()
     {
         var sheet = new SpriteSheet("props.png", Width * 5, Height, "Checkpoint flag in 24×48 cells; the pole stands on the cell's bottom row.");
+        sheet.Note("The pole is centred on x = 5.5 of the cell and its stone base sits on row 47. Show 0 until the checkpoint "
+            + "is touched, then loop 1–4 at about 8 fps. The level-end gate is not on this sheet: it is the taller "
+            + "`gate.png` (48×96), which reads better than two 24×48 halves.");
         sheet.PlaceCell(Paint(-1), 0, 5, "checkpoint lowered (grey flag)");
         for (int f = 0; f < 4; f++)
         {
@@ -28,12 +31,12 @@ public static class PropSheet
     private static Canvas Paint(int wave)
     {
         var canvas = new Canvas(Width, Height);
-        var pole = new PartLayer(Width, Height);
+        var pole = new PieceLayer(Width, Height);
         pole.Shade(Box(PoleX - 1.2, 4, PoleX + 1.2, 45), Palette.Wood, 1.2, 0.1);
         pole.Shade(Circle(PoleX, 3.5, 2.2), Palette.Gold, 1.5, 0.1);
         pole.CommitTo(canvas, Palette.Outline);
 
-        var cloth = new PartLayer(Width, Height);
+        var cloth = new PieceLayer(Width, Height);
         bool raised = wave >= 0;
         double top = raised ? 6 : 30;
         Ramp ramp = raised ? Palette.Leaf : Palette.Cloth;
@@ -56,7 +59,7 @@ public static class PropSheet
 
         cloth.CommitTo(canvas, Palette.Outline);
 
-        var stone = new PartLayer(Width, Height);
+        var stone = new PieceLayer(Width, Height);
         stone.Shade(Box(PoleX - 4.5, 43, PoleX + 5.5, 48, 1.5), Palette.Stone, 2, 0.05);
         stone.CommitTo(canvas, Palette.Outline);
         return canvas;

@@ -4,29 +4,29 @@ namespace Vinebound.ContentGen.Imaging;
 /// One overlapping piece of a sprite (a limb, the torso, the head). Pieces are drawn separately and
 /// outlined on their own before being stacked, so a front arm stays readable over the body.
 /// </summary>
-public sealed class PartLayer
+public sealed class PieceLayer
 {
-    public PartLayer(int width, int height)
+    public PieceLayer(int width, int height)
     {
         Canvas = new Canvas(width, height);
     }
 
     public Canvas Canvas { get; }
 
-    public PartLayer Shade(Sdf shape, Ramp ramp, double bulge = 3, double bias = 0)
+    public PieceLayer Shade(Sdf shape, Ramp ramp, double bulge = 3, double bias = 0, Func<int, int, double>? texture = null)
     {
-        ShadedFill.Fill(Canvas, shape, ramp, bulge, bias);
+        ShadedFill.Fill(Canvas, shape, ramp, bulge, bias, texture);
         return this;
     }
 
-    public PartLayer Flat(Sdf shape, Rgba color)
+    public PieceLayer Flat(Sdf shape, Rgba color)
     {
         ShadedFill.Flat(Canvas, shape, color);
         return this;
     }
 
-    /// <summary>Sets single pixels, only where the part already has paint.</summary>
-    public PartLayer Dot(int x, int y, Rgba color)
+    /// <summary>Sets single pixels, only where the piece already has paint.</summary>
+    public PieceLayer Dot(int x, int y, Rgba color)
     {
         if (Canvas.IsSolid(x, y))
         {

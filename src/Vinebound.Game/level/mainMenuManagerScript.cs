@@ -1,0 +1,55 @@
+using Vinebound.Engine.Core;
+using Vinebound.Game.sound;
+using Vinebound.Game.vocabulary;
+
+namespace Vinebound.Game.level;
+
+/// <summary>The main menu's buttons: play, information, more games and quit.</summary>
+public sealed class mainMenuManagerScript : Component
+{
+    public GameObject informationPanel = null!;
+    public GameObject moreGamesPanel = null!;
+
+    public void loadLevelsScene()
+    {
+        Sfx.Click();
+        Runtime.Scenes.LoadScene(SceneNames.SelectLevel);
+    }
+
+    public void quitGame()
+    {
+        Sfx.Click();
+        Runtime.Services.Quit();
+        Runtime.Log.Info(MenuLines.Quitted);
+    }
+
+    public void gameInfo()
+    {
+        Sfx.Click();
+        Runtime.Scenes.LoadScene(SceneNames.Info);
+    }
+
+    public void showInfoButton()
+    {
+        Sfx.Click();
+        informationPanel.SetActive(true);
+    }
+
+    public void infoBackButton()
+    {
+        Sfx.Click();
+        informationPanel.SetActive(false);
+    }
+
+    public void MoreGamesButton()
+    {
+        Sfx.Click();
+        moreGamesPanel.SetActive(true);
+    }
+
+    public void moreGamesbackButton()
+    {
+        Sfx.Click();
+        moreGamesPanel.SetActive(false);
+    }
+}

@@ -1,0 +1,66 @@
+using Vinebound.Engine.Scenes;
+using Vinebound.Engine.Tests.Support;
+
+namespace Vinebound.Engine.Tests;
+
+/// <summary>A broken scene file is reported before play as one line naming the file, the object and the field.</summary>
+public sealed class SceneValidationTests : IDisposable
+{
+    private const string Good = """{ "id": "good", "tag": "Player", "layer": "Ground", "components": { "Probe": { "Score": 1, "Partner": "@good/kid" } }, "children": [ { "id": "kid" } ] }""";
+
+    private readonly EngineFixture _fixture = new EngineFixture().Scene("second", Good);
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Theory]
+    [InlineData("""{ "id": "bad", "components": { "Nope": {} } }""", "object 'bad': components.Nope: unknown component")]
+    [InlineData("""{ "id": "bad", "components": { "Probe": { "Nope": 1 } } }""", "object 'bad': Probe.Nope: unknown field")]
+    [InlineData("""{ "id": "bad", "components": { "Probe": { "Score": "ten" } } }""", "object 'bad': Probe.Score: expected a whole number, found text \"ten\"")]
+    [InlineData("""{ "id": "bad", "components": { "Probe": { "Score": 1.5 } } }""", "object 'bad': Probe.Score: expected a whole number, found number 1.5")]
+    [InlineData("""{ "id": "bad", "components": { "Probe": { "Partner": "@ghost" } } }""", "object 'bad': Probe.Partner: no object 'ghost'")]
+    [InlineData("""{ "id": "bad", "components": { "Probe": { "PartnerProbe": "@good/kid" } } }""", "object 'bad': Probe.PartnerProbe: object 'good/kid' has no Probe")]
+    [InlineData("""{ "id": "bad", "components": { "Probe": { "Partner": "good" } } }""", "object 'bad': Probe.Partner: expected a reference")]
+    [InlineData("""{ "id": "bad", "tag": "Boss" }""", "object 'bad': tag: unknown tag 'Boss'")]
+    [InlineData("""{ "id": "bad", "layer": "Lava" }""", "object 'bad': layer: unknown layer 'Lava'")]
+    [InlineData("""{ "id": "bad", "children": [ { "id": "kid", "layer": "Lava" } ] }""", "object 'bad/kid': layer: unknown layer 'Lava'")]
+    [InlineData("""{ "id": "bad", "body": { "wobble": 1 } }""", "object 'bad': body.wobble: unknown setting")]
+    [InlineData("""{ "id": "bad", "collider": { "circle": "big" } }""", "object 'bad': collider.circle: expected a number, found text \"big\"")]
+    [InlineData("""{ "id": "bad", "colour": "red" }""", "object 'bad': colour: unknown setting")]
+    [InlineData("""{ "id": "good" }""", "object 'good': id: another object has the same id")]
+    [InlineData("""{ "id": bad }""", "not valid JSON (line 1")]
+    public void Each_fault_is_one_line_naming_file_object_and_field(string badObject, string expected)
+    {
+        _fixture.Scene("main", Good + ", " + badObject);
+
+        string error = Assert.Single(SceneManager.Validate(_fixture.Content()));
+        Assert.StartsWith("scenes/main.json: " + expected, error, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error);
+
+        Runtime rt = _fixture.Start("second");
+        var thrown = Assert.Throws<SceneDataException>(() => rt.Scenes.LoadNow("main"));
+        Assert.Equal(error, thrown.Message);
+        Assert.Equal("second", rt.Scenes.ActiveScene);
+        Assert.True(rt.Find("good").Exists);
+    }
+
+    [Fact]
+    public void A_valid_scene_has_no_faults_and_its_references_are_set()
+    {
+        _fixture.Scene("main", Good);
+        Assert.Empty(SceneManager.Validate(_fixture.Content()));
+
+        Runtime rt = _fixture.Start();
+        var probe = rt.Get<Components.Probe>("good");
+        Assert.Equal(1, probe.Score);
+        Assert.Same(rt.Find("kid"), probe.Partner);
+        Assert.Equal("Player", rt.Find("good").Tag);
+        Assert.Equal(rt.Layers.NameToLayer("Ground"), rt.Find("good").Layer);
+    }
+
+    [Fact]
+    public void A_scene_in_the_list_without_a_file_is_a_fault()
+    {
+        File.Delete(Path.Combine(_fixture.Root, "scenes", "second.json"));
+        Assert.Equal(["scenes/second.json: missing"], SceneManager.Validate(_fixture.Content()));
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Vinebound.Engine.Animation;
+using Vinebound.Engine.Core;
+using Vinebound.Engine.Ui;
+using Vinebound.Game.level;
+using static Vinebound.Game.Tests.LevelSceneTests;
+
+namespace Vinebound.Game.Tests;
+
+/// <summary>Coins: pickup by the living player only, their values on the one score label, and spinning near the player.</summary>
+public class LevelCoinTests
+{
+    private static GameFixture Level()
+    {
+        GameFixture game = Open("level_1");
+        game.Frames(10);
+        game.Events.Clear();
+        return game;
+    }
+
+    private static void Teleport(GameFixture game, float x) =>
+        game.Object("player").Transform.Position = new Vector3(x, -2.3f, 0f);
+
+    [Fact]
+    public void Collected_coins_add_their_values_to_the_score_label_each_with_one_coin_sound()
+    {
+        GameFixture game = Level();
+        foreach (float x in new[] { 20f, 22f, 24f })
+        {
+            Teleport(game, x);
+            game.Frames(2);
+        }
+        Assert.Equal(7, ScoreManager.instance!.score);
+        Assert.Equal("7", game.Component<Label>("scoreText").Text);
+        Assert.Equal(3, game.Events.Sounds.Count(s => s == "coin"));
+        Assert.Null(game.Runtime.Objects.FindByName("coinFive"));
+
+        // The rewarded video's coins go to the same score and label.
+        ScoreManager.instance.changeScore(20);
+        Assert.Equal("27", game.Component<Label>("scoreText").Text);
+    }
+
+    [Fact]
+    public void A_player_in_its_death_delay_passes_through_a_coin()
+    {
+        GameFixture game = Level();
+        GameObject player = game.Object("player");
+        // The layer matrix already keeps "player_two" off pickups; keep the layer so the tag rule alone decides.
+        player.Tag = "fake_Player";
+        Teleport(game, 20f);
+        game.Frames(3);
+        Assert.True(game.Object("coinOne").Exists);
+        Assert.Equal(0, ScoreManager.instance!.score);
+        Assert.DoesNotContain("coin", game.Events.Sounds);
+    }
+
+    [Fact]
+    public void A_coin_spins_only_within_its_distance_of_the_player()
+    {
+        GameFixture game = Level();
+        Teleport(game, 50f);
+        game.Frames(2);
+        Assert.Equal(1f, game.Component<Animator>("coinNear").Speed);
+        Assert.Equal(0f, game.Component<Animator>("coinFar").Speed);
+        Assert.Equal(0f, game.Component<Animator>("coinOne").Speed);
+    }
+
+    [Fact]
+    public void A_new_level_scene_starts_a_new_score_at_0()
+    {
+        GameFixture game = Level();
+        Teleport(game, 24f);
+        game.Frames(2);
+        ScoreManager first = ScoreManager.instance!;
+        Assert.Equal(5, first.score);
+        game.Runtime.Scenes.LoadScene("level_1");
+        game.Frames(2);
+        Assert.NotSame(first, ScoreManager.instance);
+        Assert.Equal(0, ScoreManager.instance!.score);
+    }
+}

@@ -1,0 +1,24 @@
+using Vinebound.ContentGen.Audio;
+
+namespace Vinebound.ContentGen.Music;
+
+/// <summary>Writes the four looping tracks to content/music.</summary>
+public static class MusicBuilder
+{
+    public static IEnumerable<string> Write(string folder)
+    {
+        var tracks = new (string File, Func<AudioClip> Render)[]
+        {
+            ("menu.wav", MenuTheme.Render),
+            ("level1.wav", LevelOneTheme.Render),
+            ("level2.wav", LevelTwoTheme.Render),
+            ("boss.wav", BossTheme.Render),
+        };
+        foreach (var (file, render) in tracks)
+        {
+            // No edge fades here: the loops are continuous across their seam by construction.
+            WavWriter.Save(render(), Path.Combine(folder, file));
+            yield return file;
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text;
+using Vinebound.Engine;
+using Vinebound.Engine.Backend;
+using Vinebound.Engine.Core;
+using Vinebound.Engine.Running;
+using Vinebound.Engine.Scenes;
+using Vinebound.Engine.Services;
+using Vinebound.Engine.Store;
+using Vinebound.Game;
+using Vinebound.Game.player;
+
+// Plays a level headless the way a tester with a list of jump spots would: hold right, and press
+// Jump on the first frame the character stands on ground at or past each spot. Writes the input
+// script that reproduces the run (replayed by the route test) and the path the character took,
+// which the level's coin lines are laid along.
+//
+//   dotnet run --project tools/Vinebound.RouteBot -- LEVEL JUMPS_FILE SCRIPT_OUT [PATH_OUT]
+//
+// JUMPS_FILE holds one x position a line (# comments allowed).
+
+if (args.Length < 3)
+{
+    Console.Error.WriteLine("usage: RouteBot LEVEL JUMPS_FILE SCRIPT_OUT [PATH_OUT]");
+    return 2;
+}
+string level = args[0];
+float[] spots = File.ReadAllLines(args[1])
+    .Select(l => l.Split('#')[0].Trim())
+    .Where(l => l.Length > 0)
+    .Select(l => float.Parse(l, CultureInfo.InvariantCulture))
+    .ToArray();
+
+string content = GameSession.DefaultContentFolder();
+var library = new ContentLibrary(content, new ComponentRegistry(GameAssembly.Assembly));
+var log = new RecordingLog();
+var runtime = new Runtime(library, Backends.Null(), IntStore.InMemory(), log) { Drawing = false };
+runtime.Scenes.LoadNow(level);
+
+const double StartAt = 0.5;
+var script = new StringBuilder($"# Route through {level}, written by tools/Vinebound.RouteBot from {Path.GetFileName(args[1])}.\n");
+script.Append(CultureInfo.InvariantCulture, $"{StartAt:0.000} axis Horizontal 1\n");
+var path = new StringBuilder();
+int next = 0, hits = 0, lastHealth = 3;
+bool releaseJump = false;
+const int MaxFrames = 60 * 240;
+for (int frame = 0; frame < MaxFrames; frame++)
+{
+    double t = runtime.Time.UnscaledTime;
+    if (releaseJump)
+    {
+        runtime.Input.SetScriptButton("Jump", false);
+        releaseJump = false;
+    }
+    if (Math.Abs(t - StartAt) < 1e-9)
+    {
+        runtime.Input.SetScriptAxis("Horizontal", 1f);
+    }
+    GameObject? player = runtime.Objects.FindByName("player");
+    if (player is null)
+    {
+        Console.Error.WriteLine($"the character is gone at t={t:0.00}");
+        break;
+    }
+    var control = player.GetComponent<playerControl>()!;
+    float x = player.Transform.Position.X;
+    if (next < spots.Length && x >= spots[next] && control.isGrounded && t >= StartAt)
+    {
+        runtime.Input.SetScriptButton("Jump", true);
+        releaseJump = true;
+        script.Append(CultureInfo.InvariantCulture, $"{t:0.000} press Jump\n");
+        next++;
+    }
+    runtime.Frame(GameTime.FixedStep);
+    path.Append(CultureInfo.InvariantCulture, $"{player.Transform.Position.X:0.###},{player.Transform.Position.Y:0.###}\n");
+    if (control.playerHealth < lastHealth)
+    {
+        hits++;
+        Console.Error.WriteLine($"hit at x={x:0.00} t={t:0.00} (next spot {(next < spots.Length ? spots[next] : float.NaN)})");
+        lastHealth = control.playerHealth;
+    }
+    if (runtime.Time.TimeScale == 0f)
+    {
+        Console.WriteLine($"level completed at t={t:0.00}");
+        break;
+    }
+}
+File.WriteAllText(args[2], script.ToString());
+if (args.Length > 3)
+{
+    File.WriteAllText(args[3], path.ToString());
+}
+Console.WriteLine($"{next}/{spots.Length} jumps used, {hits} hits, final x={runtime.Objects.FindByName("player")?.Transform.Position.X:0.0}");
+return hits == 0 ? 0 : 1;
