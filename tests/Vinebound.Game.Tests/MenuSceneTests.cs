@@ -22,7 +22,7 @@ public class MenuSceneTests
             {{SoundManager}},
             { "id": "menu", "components": {
                 "mainMenuManagerScript": { "informationPanel": "@hud/informationPanel", "moreGamesPanel": "@hud/moreGamesPanel" },
-                "playButton": {}, "openLink": {}, "SceneHandler": {},
+                "playButton": {}, "openLink": {}, "socialLink": {}, "SceneHandler": {},
                 "buttonsHolder": { "menuButton": "@hud/toggleButton", "moreGames": "@hud/moreGamesIcon", "rateUs": "@hud/rateUsIcon",
                                    "share": "@hud/shareIcon", "facebook": "@hud/facebookIcon", "startPos": [0, 0], "nextPos": [0, 1] },
                 "ShareScreenScript": { "message": "Climb the vines with me" } } },
@@ -30,7 +30,7 @@ public class MenuSceneTests
               {{Button("playButton", "@menu", "mainMenuManagerScript", "loadLevelsScene")}},
               {{Button("toggleButton", "@menu", "buttonsHolder", "showHiddenMenu")}},
               {{Icon("moreGamesIcon", "openLink", "MoreGames")}}, {{Icon("rateUsIcon", "openLink", "RateUs")}},
-              {{Icon("shareIcon", "ShareScreenScript", "ButtonShare")}}, {{Icon("facebookIcon", "openLink", "SocialPage")}},
+              {{Icon("shareIcon", "ShareScreenScript", "ButtonShare")}}, {{Icon("facebookIcon", "socialLink", "OpenSocialPage")}},
               { "id": "informationPanel", "active": false, "ui": {}, "panel": {} },
               { "id": "moreGamesPanel", "active": false, "ui": {}, "panel": {} } ] }
           ]

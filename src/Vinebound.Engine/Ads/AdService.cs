@@ -143,14 +143,16 @@ public sealed partial class AdService
 
     internal AdTrace Trace => _trace;
 
-    internal ResponseInfo NewResponse(string adUnitId) =>
-        new(string.Create(CultureInfo.InvariantCulture, $"house-{++_responses}"), adUnitId, RequestConfiguration.SameAppKeyEnabled);
+    /// <summary>The answer to a request made under <paramref name="configuration"/> (the one in force when it was asked).</summary>
+    internal ResponseInfo NewResponse(string adUnitId, RequestConfiguration configuration) =>
+        new(string.Create(CultureInfo.InvariantCulture, $"house-{++_responses}"), adUnitId, configuration.SameAppKeyEnabled);
 
     private void Load<T>(AdFormat format, string adUnitId, AdRequest request, Func<string, ResponseInfo, T> make, Action<T?, LoadAdError?> onLoaded)
         where T : FullScreenAd
     {
         string placement = _trace.PlacementOf(format, adUnitId);
         AdAnswer answer = Server.Answer(format, adUnitId, request);
+        RequestConfiguration configuration = RequestConfiguration;
         After(answer.DelaySeconds, () =>
         {
             if (!answer.Filled)
@@ -159,7 +161,7 @@ public sealed partial class AdService
                 Raise(() => onLoaded(null, answer.Error));
                 return;
             }
-            T ad = make(placement, NewResponse(adUnitId));
+            T ad = make(placement, NewResponse(adUnitId, configuration));
             _trace.Report(placement, "loaded", adUnitId, ("response", ad.GetResponseInfo()?.ResponseId));
             Raise(() => onLoaded(ad, null));
         });

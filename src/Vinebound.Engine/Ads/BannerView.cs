@@ -77,7 +77,8 @@ public sealed class BannerView
         }
         _load?.Cancel();
         AdAnswer answer = _service.Server.Answer(AdFormat.Banner, AdUnitId, request);
-        _load = _service.After(answer.DelaySeconds, () => Complete(answer));
+        RequestConfiguration configuration = _service.RequestConfiguration;
+        _load = _service.After(answer.DelaySeconds, () => Complete(answer, configuration));
     }
 
     /// <summary>The answer behind the ad on show, or null before any arrived.</summary>
@@ -104,7 +105,7 @@ public sealed class BannerView
 
     internal void Click() => _service.Raise(() => Clicked?.Invoke());
 
-    private void Complete(AdAnswer answer)
+    private void Complete(AdAnswer answer, RequestConfiguration configuration)
     {
         _load = null;
         if (!answer.Filled)
@@ -113,7 +114,7 @@ public sealed class BannerView
             _service.Raise(() => LoadFailed?.Invoke(answer.Error));
             return;
         }
-        _response = _service.NewResponse(AdUnitId);
+        _response = _service.NewResponse(AdUnitId, configuration);
         HasAd = true;
         _service.Trace.Report(Placement, "loaded", AdUnitId, ("response", _response.ResponseId));
         _service.Raise(() => Loaded?.Invoke());

@@ -7,15 +7,15 @@ namespace Vinebound.Engine.Ads;
 
 /// <summary>
 /// Draws the house ads with plain shapes and the game's pixel font: a banner card for the deeper
-/// levels, two full-screen cards, and the rewarded video with its countdown. Nothing here needs a
-/// picture file, so an ad always shows even in a bare content folder.
+/// levels, two full-screen cards, and the rewarded video with its countdown. Only the coin comes
+/// from the UI atlas, and a drawn diamond stands in without it, so an ad shows in any content folder.
 /// </summary>
 internal sealed class HouseAdPainter(ContentLibrary content)
 {
-    private const string FallbackFont = "fonts/vine.json";
-
     /// <summary>Degrees per second the reward coin turns.</summary>
     private const float CoinSpin = 90f;
+
+    private const string CoinSpriteName = "ui/coinIcon";
 
     private static readonly Color32 Backdrop = new(14, 30, 20);
     private static readonly Color32 CardFill = new(30, 70, 40);
@@ -25,12 +25,12 @@ internal sealed class HouseAdPainter(ContentLibrary content)
     private static readonly Color32 Pale = new(214, 240, 200);
     private static readonly Color32 Vine = new(60, 130, 60);
 
-    private BitmapFont? _fallback;
-    private bool _fallbackTried;
+    private Sprite? _coin;
+    private bool _coinLooked;
 
     public void PaintBanner(DrawList list, BitmapFont? font, BannerView banner)
     {
-        font ??= Fallback();
+        font ??= content.Font;
         Vector4 r = banner.ScreenRect;
         var center = new Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f);
         float s = r.W / 150f;
@@ -46,7 +46,7 @@ internal sealed class HouseAdPainter(ContentLibrary content)
 
     public void PaintScreen(DrawList list, BitmapFont? font, AdScreen screen, bool closesByItself)
     {
-        font ??= Fallback();
+        font ??= content.Font;
         list.Background = Backdrop;
         var full = new Vector2(DrawList.LogicalWidth, DrawList.LogicalHeight);
         list.FillRect(full / 2f, full, Backdrop);
@@ -63,7 +63,7 @@ internal sealed class HouseAdPainter(ContentLibrary content)
         AdTag(list, font, new Vector2(24f, 24f));
     }
 
-    private static void PaintCard(DrawList list, BitmapFont? font, string placement, bool waitingForClose)
+    private void PaintCard(DrawList list, BitmapFont? font, string placement, bool waitingForClose)
     {
         var center = new Vector2(DrawList.LogicalWidth / 2f, DrawList.LogicalHeight / 2f);
         var size = new Vector2(800f, 440f);
@@ -81,7 +81,7 @@ internal sealed class HouseAdPainter(ContentLibrary content)
         Text(list, font, footer, center + new Vector2(0f, 170f), 20f, CardEdge, size.X - 40f);
     }
 
-    private static void PaintVideo(DrawList list, BitmapFont? font, AdScreen screen)
+    private void PaintVideo(DrawList list, BitmapFont? font, AdScreen screen)
     {
         var center = new Vector2(DrawList.LogicalWidth / 2f, DrawList.LogicalHeight / 2f);
         Coin(list, center + new Vector2(0f, -90f), 160f, (float)screen.Elapsed * CoinSpin);
@@ -100,10 +100,34 @@ internal sealed class HouseAdPainter(ContentLibrary content)
         Text(list, font, hint, center + new Vector2(0f, 250f), 20f, CardEdge, 1000f);
     }
 
-    private static void Coin(DrawList list, Vector2 center, float size, float rotation)
+    /// <summary>The game's coin, turning about its upright axis by <paramref name="rotation"/> degrees; a gold diamond without the picture.</summary>
+    private void Coin(DrawList list, Vector2 center, float size, float rotation)
     {
-        list.Add(new DrawCommand { Kind = DrawKind.FillRect, Texture = -1, Center = center, Size = new Vector2(size, size) * 0.72f, Rotation = 45f + rotation, Color = GoldDark });
-        list.Add(new DrawCommand { Kind = DrawKind.FillRect, Texture = -1, Center = center, Size = new Vector2(size, size) * 0.54f, Rotation = 45f + rotation, Color = Gold });
+        float turn = MathF.Max(0.08f, MathF.Abs(MathF.Cos(rotation * MathF.PI / 180f)));
+        if (CoinSprite() is { } coin)
+        {
+            list.Sprite(coin.Texture, coin.Rect, center, new Vector2(size * turn, size), 0f, false, false, Color32.White);
+            return;
+        }
+        list.Add(new DrawCommand { Kind = DrawKind.FillRect, Texture = -1, Center = center, Size = new Vector2(size * turn, size) * 0.72f, Rotation = 45f, Color = GoldDark });
+        list.Add(new DrawCommand { Kind = DrawKind.FillRect, Texture = -1, Center = center, Size = new Vector2(size * turn, size) * 0.54f, Rotation = 45f, Color = Gold });
+    }
+
+    private Sprite? CoinSprite()
+    {
+        if (!_coinLooked)
+        {
+            _coinLooked = true;
+            try
+            {
+                _coin = content.Sprite(CoinSpriteName);
+            }
+            catch (SceneDataException)
+            {
+                // A content folder without the UI atlas: the drawn diamond stands in.
+            }
+        }
+        return _coin;
     }
 
     private static void Vines(DrawList list)
@@ -149,23 +173,5 @@ internal sealed class HouseAdPainter(ContentLibrary content)
         }
         float w = font.Measure(text, scale), h = font.CellHeight * scale;
         font.DrawLine(list, text, new Vector2(MathF.Round(center.X - w / 2f), MathF.Round(center.Y - h / 2f)), scale, color);
-    }
-
-    /// <summary>The game's font when the renderer has none set: ads carry text even then.</summary>
-    private BitmapFont? Fallback()
-    {
-        if (!_fallbackTried)
-        {
-            _fallbackTried = true;
-            try
-            {
-                _fallback = content.Exists(FallbackFont) ? BitmapFont.Load(content.Assets, FallbackFont) : null;
-            }
-            catch (FormatException)
-            {
-                _fallback = null;
-            }
-        }
-        return _fallback;
     }
 }

@@ -11,6 +11,7 @@ public sealed class AnimationController
         Name = name;
         States = states;
         Transitions = transitions;
+        TransitionArray = [.. transitions];
         StartState = startState;
         Parameters = parameters;
     }
@@ -23,6 +24,9 @@ public sealed class AnimationController
     public IReadOnlyList<AnimationTransition> Transitions { get; }
 
     public int StartState { get; }
+
+    /// <summary>The transitions as an array, for the per-frame loop that must not allocate.</summary>
+    internal AnimationTransition[] TransitionArray { get; }
 
     public IReadOnlyList<string> Parameters { get; }
 

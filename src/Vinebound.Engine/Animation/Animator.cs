@@ -65,8 +65,10 @@ public sealed class Animator : Component
     private void TakeTransition()
     {
         AnimationState current = _controller!.States[_state];
-        foreach (AnimationTransition t in _controller.Transitions)
+        AnimationTransition[] transitions = _controller.TransitionArray;
+        for (int i = 0; i < transitions.Length; i++)
         {
+            AnimationTransition t = transitions[i];
             if (t.To == _state || (t.From >= 0 && t.From != _state) || Array.IndexOf(t.Except, _state) >= 0)
             {
                 continue;

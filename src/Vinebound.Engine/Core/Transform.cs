@@ -34,22 +34,46 @@ public sealed class Transform
     /// <summary>Set whenever this transform or an ancestor moves; physics clears it after copying the pose to the body.</summary>
     internal bool MovedByCode { get; set; } = true;
 
+    // Writing an unchanged value is not a move: components that clamp or re-assert a pose every
+    // step must not teleport their body every step.
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkMoved(); }
+        set
+        {
+            if (value != _localPosition)
+            {
+                _localPosition = value;
+                MarkMoved();
+            }
+        }
     }
 
     public float LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = value; MarkMoved(); }
+        set
+        {
+            if (value != _localRotation)
+            {
+                _localRotation = value;
+                MarkMoved();
+            }
+        }
     }
 
+    /// <summary>A scale change moves the children (their positions scale with it) but not the object's own body.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkMoved(); }
+        set
+        {
+            if (value != _localScale)
+            {
+                _localScale = value;
+                MarkChildrenMoved();
+            }
+        }
     }
 
     public Vector3 Position
@@ -165,9 +189,14 @@ public sealed class Transform
     internal void MarkMoved()
     {
         MovedByCode = true;
-        foreach (Transform child in _children)
+        MarkChildrenMoved();
+    }
+
+    private void MarkChildrenMoved()
+    {
+        for (int i = 0; i < _children.Count; i++)
         {
-            child.MarkMoved();
+            _children[i].MarkMoved();
         }
     }
 
@@ -181,10 +210,7 @@ public sealed class Transform
         {
             _localRotation = Parent is null ? worldRotation : worldRotation - Parent.Rotation;
         }
-        foreach (Transform child in _children)
-        {
-            child.MarkMoved();
-        }
+        MarkChildrenMoved();
     }
 
     private static float Divide(float a, float b) => b == 0f ? 0f : a / b;

@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld
     private readonly QueryReportFixtureDelegate _wakeCallback;
     private readonly List<Collider> _queryResults = [];
     private CircleShape _queryCircle = new(0.5f, 1f);
-    private ATransform _queryTransform;
+    private Vector2 _queryCenter;
     private LayerMask _queryMask;
     private bool _queryFirstOnly;
     private RaycastHit? _rayHit;
@@ -435,7 +435,7 @@ public sealed partial class PhysicsWorld
         {
             _queryCircle = new CircleShape(radius, 1f);
         }
-        _queryTransform = new ATransform(new AVec(center.X, center.Y), 0f);
+        _queryCenter = center;
         _queryMask = mask;
         _queryFirstOnly = firstOnly;
         var box = new AABB(new AVec(center.X - radius, center.Y - radius), new AVec(center.X + radius, center.Y + radius));
@@ -452,14 +452,10 @@ public sealed partial class PhysicsWorld
         {
             return true;
         }
-        f.Body.GetTransform(out ATransform bodyXf);
-        for (int child = 0; child < f.Shape.ChildCount; child++)
+        if (CircleOverlap.Test(f.Shape, f.Body.Position, f.Body.Rotation, _queryCenter, _queryCircle.Radius))
         {
-            if (Collision.TestOverlap(_queryCircle, 0, f.Shape, child, ref _queryTransform, ref bodyXf))
-            {
-                _queryResults.Add(c);
-                return !_queryFirstOnly;
-            }
+            _queryResults.Add(c);
+            return !_queryFirstOnly;
         }
         return true;
     }

@@ -25,7 +25,7 @@ public sealed class UiSystem
     public Button? Focused { get; private set; }
 
     /// <summary>Elements in drawing order (parents before children, scene order), rebuilt each frame.</summary>
-    internal IReadOnlyList<UiRect> Elements => _elements;
+    internal List<UiRect> Elements => _elements;
 
     /// <summary>Clicks the button on the named object through the UI, as a player would; false if there is none to click.</summary>
     public bool ClickByName(string objectName)

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Vinebound.Engine.Core;
 using Vinebound.Engine.Ui;
+using Vinebound.Game.vocabulary;
 
 namespace Vinebound.Game.level;
 
@@ -22,7 +22,7 @@ public sealed class ScoreManager : Component
     public void changeScore(int coinValue)
     {
         score += coinValue;
-        text.Text = score.ToString(CultureInfo.InvariantCulture);
+        text.Text = NumberText.Of(score);
     }
 
     protected override void OnStart()

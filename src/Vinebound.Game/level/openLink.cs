@@ -15,15 +15,9 @@ public sealed class openLink : Component
     /// <summary>Configuration key of the maker's page of games on the store.</summary>
     public const string DeveloperPageKey = "developerPage";
 
-    /// <summary>Configuration key of the game's social page.</summary>
-    public const string SocialPageKey = "socialPage";
-
     public void RateUs() => Open(StorePageKey);
 
     public void MoreGames() => Open(DeveloperPageKey);
-
-    /// <summary>The social icon's link; scene data may bind it to that icon.</summary>
-    public void SocialPage() => Open(SocialPageKey);
 
     private void Open(string key)
     {
