@@ -39,7 +39,7 @@ runtime.Scenes.LoadNow(level);
 
 const double StartAt = 0.5;
 var script = new StringBuilder($"# Route through {level}, written by tools/Vinebound.RouteBot from {Path.GetFileName(args[1])}.\n");
-script.Append(CultureInfo.InvariantCulture, $"{StartAt:0.000} axis Horizontal 1\n");
+bool running = false;
 var path = new StringBuilder();
 int next = 0, hits = 0, lastHealth = 3;
 bool releaseJump = false;
@@ -52,9 +52,15 @@ for (int frame = 0; frame < MaxFrames; frame++)
         runtime.Input.SetScriptButton("Jump", false);
         releaseJump = false;
     }
-    if (Math.Abs(t - StartAt) < 1e-9)
+    if (t >= StartAt - 1e-9)
     {
         runtime.Input.SetScriptAxis("Horizontal", 1f);
+        if (!running)
+        {
+            // The script player applies an action before the first frame that starts at or after its time.
+            script.Append(CultureInfo.InvariantCulture, $"{t:0.000000} axis Horizontal 1\n");
+            running = true;
+        }
     }
     GameObject? player = runtime.Objects.FindByName("player");
     if (player is null)
@@ -68,7 +74,7 @@ for (int frame = 0; frame < MaxFrames; frame++)
     {
         runtime.Input.SetScriptButton("Jump", true);
         releaseJump = true;
-        script.Append(CultureInfo.InvariantCulture, $"{t:0.000} press Jump\n");
+        script.Append(CultureInfo.InvariantCulture, $"{t:0.000000} press Jump\n");
         next++;
     }
     runtime.Frame(GameTime.FixedStep);

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Vinebound.Engine.Input;
-using Vinebound.Engine.Rendering;
 
 namespace Vinebound.Engine.Ads;
 

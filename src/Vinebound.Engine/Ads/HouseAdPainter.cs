@@ -17,6 +17,10 @@ internal sealed class HouseAdPainter(ContentLibrary content)
 
     private const string CoinSpriteName = "ui/coinIcon";
 
+    /// <summary>The countdown's texts, made once so a playing video allocates nothing per frame.</summary>
+    private static readonly string[] Countdown =
+        [.. Enumerable.Range(0, 61).Select(n => string.Create(CultureInfo.InvariantCulture, $"Reward in {n}"))];
+
     private static readonly Color32 Backdrop = new(14, 30, 20);
     private static readonly Color32 CardFill = new(30, 70, 40);
     private static readonly Color32 CardEdge = new(140, 210, 100);
@@ -86,9 +90,8 @@ internal sealed class HouseAdPainter(ContentLibrary content)
         var center = new Vector2(DrawList.LogicalWidth / 2f, DrawList.LogicalHeight / 2f);
         Coin(list, center + new Vector2(0f, -90f), 160f, (float)screen.Elapsed * CoinSpin);
         Text(list, font, "WATCH TO EARN COINS", center + new Vector2(0f, 60f), 48f, Gold, 1000f);
-        string count = screen.Ended
-            ? "Reward earned!"
-            : string.Create(CultureInfo.InvariantCulture, $"Reward in {Math.Ceiling(screen.Remaining - 1e-6)}");
+        int seconds = (int)Math.Ceiling(screen.Remaining - 1e-6);
+        string count = screen.Ended ? "Reward earned!" : seconds < Countdown.Length ? Countdown[seconds] : "";
         Text(list, font, count, center + new Vector2(0f, 120f), 32f, Pale, 1000f);
         float done = (float)Math.Clamp(screen.Elapsed / screen.Ad.RunSeconds, 0.0, 1.0);
         var bar = new Vector2(800f, 18f);
