@@ -90,8 +90,8 @@ public sealed class AdsServiceTests : IDisposable
         Runtime rt = Start(out AdRecorder events);
         BannerView view = rt.Ads.CreateBannerView("unit/banner", AdSize.LargeBanner, AdPosition.Bottom);
         view.LoadAd(new AdRequest());
-        // 320×100 dp at 1.5 px per dp, flush with the bottom edge: clear of the stick (x ≤ 246) and the jump button (x ≥ 1078).
-        Assert.Equal(new Vector4(400f, 570f, 480f, 150f), view.ScreenRect);
+        // 320×100 dp at 1 px per dp, flush with the bottom edge: clear of the stick (x ≤ 246) and the jump button (x ≥ 1058).
+        Assert.Equal(new Vector4(480f, 620f, 320f, 100f), view.ScreenRect);
         int drawnBefore = PaintedCount(rt);
         rt.Frames(29);
         Assert.False(view.HasAd);

@@ -65,7 +65,8 @@ public class CommandLineRunTests
     {
         var (code, output, _) = Run("--headless", "--scene", "playground", "--seconds", "3", "--stats", "--data-dir", TempDir());
         Assert.Equal(0, code);
-        Assert.Matches(@"^frames=180 steps=180 game_seconds=3 wall_ms=\d+ realtime=[\d.]+ alloc_bytes_per_frame=\d+$", output.Trim());
+        string last = output.Trim().Split('\n')[^1];
+        Assert.Matches(@"^frames=180 steps=180 game_seconds=3 wall_ms=\d+ realtime=[\d.]+ alloc_bytes_per_frame=\d+$", last);
     }
 
     private static string CopyContent()

@@ -10,8 +10,8 @@ namespace Vinebound.Engine.Ads;
 /// </summary>
 public sealed class BannerView
 {
-    /// <summary>Logical pixels per dp: 320 dp spans 480 of the canvas's 1280 pixels.</summary>
-    public const float PixelsPerDp = 1.5f;
+    /// <summary>Logical pixels per dp: the 320×100 dp banner takes 320×100 of the canvas, a strip between the on-screen controls.</summary>
+    public const float PixelsPerDp = 1f;
 
     private readonly AdService _service;
     private AdTimer? _load;
