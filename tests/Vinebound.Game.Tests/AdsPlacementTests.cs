@@ -130,7 +130,20 @@ public sealed class AdsPlacementTests
     internal static void WaitForLoads(GameFixture game) => game.Frames(1 + 30);
 
     internal static T? Stored<T>(object component, string field) where T : class =>
-        (T?)component.GetType().GetField(field, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(component);
+        (T?)FieldOf(component.GetType(), field).GetValue(component);
+
+    // Private state may sit in the placement family's shared base.
+    private static FieldInfo FieldOf(Type? type, string field)
+    {
+        for (; type is not null; type = type.BaseType)
+        {
+            if (type.GetField(field, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly) is { } f)
+            {
+                return f;
+            }
+        }
+        throw new MissingFieldException(field);
+    }
 
     internal static List<string> Infos(GameFixture game) => [.. game.Log.Lines.Where(l => l.Level == "info").Select(l => l.Text)];
 

@@ -140,7 +140,9 @@ public sealed class UiSystem
             Focused = Focused is null ? _navigable[0] : Nearest(Focused, dir) ?? Focused;
             return;
         }
-        bool submit = input.KeyPressed(Key.Enter) || input.PadPressed(PadButton.South);
+        // Alt+Enter switches full screen; it is not a click.
+        bool alt = input.Raw.IsDown(Key.LeftAlt) || input.Raw.IsDown(Key.RightAlt);
+        bool submit = (input.KeyPressed(Key.Enter) && !alt) || input.PadPressed(PadButton.South);
         if (submit && Focused is not null)
         {
             Press(Focused);
