@@ -16,7 +16,8 @@ public sealed class RenderingSystem
 
     private readonly Runtime _runtime;
     private readonly List<SpriteRenderer> _sprites = [];
-    private readonly SpriteOrder _order = new();
+    // A stored delegate: sorting with an IComparer would wrap it in a new delegate every frame.
+    private static readonly Comparison<SpriteRenderer> DrawOrder = CompareDrawOrder;
     private readonly GuideDrawer _guides;
     private Camera? _camera;
 
@@ -103,7 +104,7 @@ public sealed class RenderingSystem
                 _sprites.Add(s);
             }
         }
-        _sprites.Sort(_order);
+        _sprites.Sort(DrawOrder);
         int spriteIndex = 0;
         float left = cam.Transform.Position.X - cam.HalfWidth - 1f, right = cam.Transform.Position.X + cam.HalfWidth + 1f;
         foreach (GameObject o in _runtime.Objects.All)
@@ -205,13 +206,10 @@ public sealed class RenderingSystem
         }
     }
 
-    private sealed class SpriteOrder : IComparer<SpriteRenderer>
+    private static int CompareDrawOrder(SpriteRenderer a, SpriteRenderer b)
     {
-        public int Compare(SpriteRenderer? a, SpriteRenderer? b)
-        {
-            int byOrder = a!.SortingOrder.CompareTo(b!.SortingOrder);
-            return byOrder != 0 ? byOrder : a.GameObject.Id.CompareTo(b.GameObject.Id);
-        }
+        int byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+        return byOrder != 0 ? byOrder : a.GameObject.Id.CompareTo(b.GameObject.Id);
     }
 
     private sealed class GuideDrawer(RenderingSystem owner) : IGuideDrawer
