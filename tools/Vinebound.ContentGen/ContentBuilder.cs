@@ -21,6 +21,7 @@ public static class ContentBuilder
             CoinSheet.Build(),
             PropSheet.Build(),
             GateSheet.Build(),
+            ChestSheet.Build(),
             FishSheet.Build(),
             UiAtlas.Build(),
             LogoPainter.Build(),
