@@ -58,7 +58,7 @@ for (int frame = 0; frame < MaxFrames; frame++)
         if (!running)
         {
             // The script player applies an action before the first frame that starts at or after its time.
-            script.Append(CultureInfo.InvariantCulture, $"{t:0.000000} axis Horizontal 1\n");
+            script.Append(CultureInfo.InvariantCulture, $"{Stamp(t):0.000000} axis Horizontal 1\n");
             running = true;
         }
     }
@@ -74,7 +74,7 @@ for (int frame = 0; frame < MaxFrames; frame++)
     {
         runtime.Input.SetScriptButton("Jump", true);
         releaseJump = true;
-        script.Append(CultureInfo.InvariantCulture, $"{t:0.000000} press Jump\n");
+        script.Append(CultureInfo.InvariantCulture, $"{Stamp(t):0.000000} press Jump\n");
         next++;
     }
     runtime.Frame(GameTime.FixedStep);
@@ -96,5 +96,9 @@ if (args.Length > 3)
 {
     File.WriteAllText(args[3], path.ToString());
 }
-Console.WriteLine($"{next}/{spots.Length} jumps used, {hits} hits, final x={runtime.Objects.FindByName("player")?.Transform.Position.X:0.0}");
+Console.WriteLine($"{next}/{spots.Length} jumps used, {hits} hits, {Vinebound.Game.level.ScoreManager.Live?.score ?? 0} coins, final x={runtime.Objects.FindByName("player")?.Transform.Position.X:0.0}");
 return hits == 0 ? 0 : 1;
+
+// A script action applies before the first frame that starts at or after its time: round the
+// frame's start time down, never up, so the replay presses in the very same frame.
+static double Stamp(double t) => Math.Floor(t * 1e6) / 1e6;
