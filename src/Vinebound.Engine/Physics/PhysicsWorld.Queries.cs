@@ -1,12 +1,7 @@
-using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using Vinebound.Engine.Core;
-using ATransform = nkast.Aether.Physics2D.Common.Transform;
-using AContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
-using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Vinebound.Engine.Physics;

@@ -7,7 +7,6 @@ using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
-using Vector2 = System.Numerics.Vector2;
 
 namespace Vinebound.Engine.Physics;
 

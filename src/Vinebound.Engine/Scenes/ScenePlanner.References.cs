@@ -1,9 +1,7 @@
-using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vinebound.Engine.Core;
-using Vinebound.Engine.Rendering;
 
 namespace Vinebound.Engine.Scenes;
 
