@@ -177,4 +177,28 @@ public class LevelOneScenarioTests
         Assert.False(game.Object("pausePanel").ActiveSelf);
         Assert.Equal(1f, game.Runtime.Time.TimeScale);
     }
+
+    [Fact]
+    public void Escape_cancels_the_reset_question_then_goes_back_to_the_main_menu()
+    {
+        var game = new GameFixture("select_level");
+        game.Store.SetInt("levelID", 1);
+        game.Frames(2);
+        game.Click("resetButton");
+        Assert.True(game.Object("resetMessage").ActiveSelf);
+        PressEscape(game);
+        Assert.False(game.Object("resetMessage").ActiveSelf);
+        Assert.Equal(1, game.Store.GetInt("levelID"));
+        PressEscape(game);
+        game.Frames(1);
+        Assert.Equal("main_menu", game.Runtime.Scenes.ActiveScene);
+    }
+
+    private static void PressEscape(GameFixture game)
+    {
+        game.Runtime.BeforeInput = raw => raw.Keys[(int)Engine.Backend.Key.Escape] = true;
+        game.Frames(1);
+        game.Runtime.BeforeInput = null;
+        game.Frames(1);
+    }
 }

@@ -198,7 +198,7 @@ internal sealed class BuiltinReader(ValueReader values)
 
     private static Button ButtonOf(Settings s, ObjectPlan plan)
     {
-        var b = new Button { Interactable = s.Get("interactable", true), Navigable = s.Get("nav", true) };
+        var b = new Button { Interactable = s.Get("interactable", true), Navigable = s.Get("nav", true), Cancel = s.Get("cancel", false) };
         if (s.Has("onClick"))
         {
             JsonElement list = s.Raw("onClick");

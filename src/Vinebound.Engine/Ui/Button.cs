@@ -18,6 +18,9 @@ public sealed class Button : Component
     /// <summary>Whether keyboard and gamepad focus can land here.</summary>
     public bool Navigable { get; set; } = true;
 
+    /// <summary>The screen's way back: Escape (or the gamepad's east button) clicks it.</summary>
+    public bool Cancel { get; set; }
+
     public Color32 NormalTint { get; set; } = new(236, 236, 236);
     public Color32 HoverTint { get; set; } = Color32.White;
     public Color32 PressedTint { get; set; } = new(186, 186, 186);

@@ -12,6 +12,9 @@ namespace Vinebound.Engine.Ui;
 /// </summary>
 public sealed class UiSystem
 {
+    /// <summary>Stick deflection that counts as a push for menu focus.</summary>
+    private const float StickFlick = 0.6f;
+
     private readonly Runtime _runtime;
     private readonly List<UiRect> _elements = [];
     private readonly List<Button> _navigable = [];
@@ -135,6 +138,10 @@ public sealed class UiSystem
         if (input.KeyPressed(Key.Up) || input.PadPressed(PadButton.DpadUp)) dir = new Vector2(0, -1);
         if (input.KeyPressed(Key.Down) || input.PadPressed(PadButton.DpadDown)) dir = new Vector2(0, 1);
         if (input.KeyPressed(Key.Tab)) dir = new Vector2(1, 0.001f);
+        if (dir == Vector2.Zero)
+        {
+            dir = StickPush(input);
+        }
         if (dir != Vector2.Zero)
         {
             Focused = Focused is null ? _navigable[0] : Nearest(Focused, dir) ?? Focused;
@@ -146,7 +153,33 @@ public sealed class UiSystem
         if (submit && Focused is not null)
         {
             Press(Focused);
+            return;
         }
+        bool cancel = input.KeyPressed(Key.Escape) || input.PadPressed(PadButton.East);
+        if (cancel && _navigable.Find(static b => b.Cancel) is { } back)
+        {
+            Press(back);
+        }
+    }
+
+    /// <summary>A flick of the gamepad's left stick past the dead zone, as one step of focus.</summary>
+    private static Vector2 StickPush(VirtualInput input)
+    {
+        RawInput now = input.Raw, before = input.PreviousRaw;
+        if (!now.PadConnected)
+        {
+            return Vector2.Zero;
+        }
+        static bool Out(float v) => MathF.Abs(v) >= StickFlick;
+        if (Out(now.PadLeftX) && !Out(before.PadLeftX))
+        {
+            return new Vector2(MathF.Sign(now.PadLeftX), 0);
+        }
+        if (Out(now.PadLeftY) && !Out(before.PadLeftY))
+        {
+            return new Vector2(0, MathF.Sign(now.PadLeftY));
+        }
+        return Vector2.Zero;
     }
 
     private bool Press(Button b)
