@@ -201,4 +201,15 @@ public class LevelOneScenarioTests
         game.Runtime.BeforeInput = null;
         game.Frames(1);
     }
+
+    [Fact]
+    public void The_gate_lights_up_once_the_score_opens_it()
+    {
+        var game = Level();
+        var gate = game.Component<Engine.Rendering.SpriteRenderer>("levelGate");
+        Assert.EndsWith("gateDormant", gate.Sprite!.Name, StringComparison.Ordinal);
+        ScoreManager.instance!.changeScore(80);
+        game.Frames(1);
+        Assert.EndsWith("/gate", gate.Sprite!.Name, StringComparison.Ordinal);
+    }
 }
