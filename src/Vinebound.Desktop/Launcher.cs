@@ -12,6 +12,9 @@ namespace Vinebound.Desktop;
 /// </summary>
 public static class Launcher
 {
+    /// <summary>The window's icon, in the content folder.</summary>
+    private const string WindowIcon = "sprites/coin.png";
+
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         RunOptions options;
@@ -69,6 +72,7 @@ public static class Launcher
         }
         using var host = new RaylibHost();
         using GameSession windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr);
+        host.SetIcon(Path.Combine(windowed.Runtime.Content.Root, WindowIcon));
         while (!host.ShouldClose && !windowed.Finished)
         {
             windowed.RunFrame(host.NextFrameSeconds());

@@ -57,6 +57,29 @@ public sealed class RaylibHost : IDisposable
     /// <summary>True once the player has asked to close the window.</summary>
     public bool ShouldClose => Raylib.WindowShouldClose();
 
+    /// <summary>
+    /// Sets the window's icon from a PNG file (a strip of frames gives its first, square frame);
+    /// a missing or broken file leaves the default icon.
+    /// </summary>
+    public void SetIcon(string pngPath)
+    {
+        if (!File.Exists(pngPath))
+        {
+            return;
+        }
+        Image icon = Raylib.LoadImage(pngPath);
+        if (Raylib.IsImageValid(icon))
+        {
+            if (icon.Width > icon.Height)
+            {
+                Raylib.ImageCrop(ref icon, new Rectangle(0, 0, icon.Height, icon.Height));
+            }
+            Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.SetWindowIcon(icon);
+        }
+        Raylib.UnloadImage(icon);
+    }
+
     /// <summary>Seconds since the previous frame, at most a quarter of a second.</summary>
     public float NextFrameSeconds() => Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
 
