@@ -1,0 +1,119 @@
+using System.Numerics;
+using Vinebound.Engine.Backend;
+using Vinebound.Engine.Tests.Components;
+using Vinebound.Engine.Tests.Support;
+using Vinebound.Engine.Ui;
+
+namespace Vinebound.Engine.Tests;
+
+/// <summary>Buttons work by pointer, keyboard and gamepad as a player expects; panels block what lies under them.</summary>
+public sealed class UiTests : IDisposable
+{
+    private readonly EngineFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    private static string Button(string id, int x, int y, string extra = "") => $$"""
+        { "id": "{{id}}", "ui": { "anchor": "top-left", "pivot": [0, 0], "pos": [{{x}}, {{y}}], "size": [100, 40] },
+          "button": { {{extra}} "onClick": [ { "target": "@target", "component": "ClickCounter", "call": "HitWith", "arg": {{x}} } ] } }
+        """;
+
+    private Runtime Menu(string more = "")
+    {
+        _fixture.Scene("main", $$"""
+            { "id": "target", "components": { "ClickCounter": {} } },
+            {{Button("left", 100, 100)}}, {{Button("right", 400, 100)}}, {{Button("below", 100, 300)}},
+            {{Button("locked", 400, 300, "\"interactable\": false,")}}{{more}}
+            """);
+        return _fixture.Start();
+    }
+
+    private static void Key(Runtime rt, Key key)
+    {
+        rt.BeforeInput = raw => raw.Keys[(int)key] = true;
+        rt.Frames(1);
+        rt.BeforeInput = null;
+        rt.Frames(1);
+    }
+
+    [Fact]
+    public void Arrows_move_the_focus_to_the_nearest_usable_button_and_Enter_clicks_it()
+    {
+        Runtime rt = Menu();
+        rt.Frames(1);
+        Assert.Null(rt.Ui.Focused);
+        Key(rt, Vinebound.Engine.Backend.Key.Down);
+        Assert.Equal("left", rt.Ui.Focused!.GameObject.Name);
+        Key(rt, Vinebound.Engine.Backend.Key.Right);
+        Assert.Equal("right", rt.Ui.Focused!.GameObject.Name);
+        Key(rt, Vinebound.Engine.Backend.Key.Down); // "locked", straight below, is not interactable
+        Assert.Equal("below", rt.Ui.Focused!.GameObject.Name);
+        Key(rt, Vinebound.Engine.Backend.Key.Enter);
+        Assert.Equal(100, rt.Get<ClickCounter>("target").LastArgument);
+        Assert.Equal(1, rt.Get<ClickCounter>("target").Clicks);
+    }
+
+    [Fact]
+    public void A_modal_panel_keeps_the_focus_and_blocks_pointer_clicks_below_it()
+    {
+        Runtime rt = Menu("""
+            , { "id": "dialog", "panel": { "modal": true },
+                "ui": { "anchor": "top-left", "pivot": [0, 0], "pos": [50, 50], "size": [600, 400] },
+                "image": { "sprite": null },
+                "children": [ { "id": "ok", "ui": { "anchor": "top-left", "pivot": [0, 0], "pos": [400, 300], "size": [100, 40] },
+                               "button": { "onClick": [ { "target": "@target", "component": "ClickCounter", "call": "Hit" } ] } } ] }
+            """);
+        rt.Frames(1);
+        Key(rt, Vinebound.Engine.Backend.Key.Down);
+        Assert.Equal("ok", rt.Ui.Focused!.GameObject.Name);
+        Key(rt, Vinebound.Engine.Backend.Key.Left);
+        Assert.Equal("ok", rt.Ui.Focused!.GameObject.Name);
+
+        // The dialog lies over "left": a click there stops at the dialog; its own button works.
+        Click(rt, new Vector2(150, 120));
+        Assert.Equal(0, rt.Get<ClickCounter>("target").Clicks);
+        Click(rt, new Vector2(480, 370));
+        Assert.Equal(1, rt.Get<ClickCounter>("target").Clicks);
+    }
+
+    [Fact]
+    public void A_pointer_click_needs_press_and_release_on_the_same_usable_button()
+    {
+        Runtime rt = Menu();
+        rt.Frames(1);
+        Click(rt, new Vector2(450, 320)); // the locked one
+        Assert.Equal(0, rt.Get<ClickCounter>("target").Clicks);
+        Click(rt, new Vector2(150, 120), releaseAt: new Vector2(450, 120)); // dragged off
+        Assert.Equal(0, rt.Get<ClickCounter>("target").Clicks);
+        Click(rt, new Vector2(150, 320));
+        Assert.Equal(1, rt.Get<ClickCounter>("target").Clicks);
+        Assert.Equal(100, rt.Get<ClickCounter>("target").LastArgument);
+    }
+
+    [Fact]
+    public void Escape_clicks_the_back_button_and_Alt_Enter_clicks_nothing()
+    {
+        Runtime rt = Menu(", " + Button("back", 700, 600, "\"cancel\": true,"));
+        rt.Frames(1);
+        Key(rt, Vinebound.Engine.Backend.Key.Escape);
+        Assert.Equal(700, rt.Get<ClickCounter>("target").LastArgument);
+        Key(rt, Vinebound.Engine.Backend.Key.Down);
+        rt.BeforeInput = raw =>
+        {
+            raw.Keys[(int)Vinebound.Engine.Backend.Key.LeftAlt] = true;
+            raw.Keys[(int)Vinebound.Engine.Backend.Key.Enter] = true;
+        };
+        rt.Frames(2);
+        rt.BeforeInput = null;
+        Assert.Equal(1, rt.Get<ClickCounter>("target").Clicks);
+    }
+
+    private static void Click(Runtime rt, Vector2 at, Vector2? releaseAt = null)
+    {
+        rt.BeforeInput = raw => { raw.Pointer = at; raw.PointerInside = true; raw.PointerDown = true; };
+        rt.Frames(1);
+        rt.BeforeInput = raw => { raw.Pointer = releaseAt ?? at; raw.PointerInside = true; raw.PointerDown = false; };
+        rt.Frames(1);
+        rt.BeforeInput = null;
+    }
+}
