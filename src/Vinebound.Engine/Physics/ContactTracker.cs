@@ -152,16 +152,31 @@ internal sealed class ContactTracker
         }
     }
 
-    /// <summary>The live components of the collider's object; the list is copied because a handler may add components.</summary>
-    private static Core.Component[] Receivers(Collider own)
+    /// <summary>
+    /// The live components that hear about a collider's contacts: those of its own object and, when the
+    /// collider sits on a child of a body, those of the body's object too. Copied, because a handler
+    /// may add components.
+    /// </summary>
+    private static List<Core.Component> Receivers(Collider own)
     {
-        var list = own.GameObject.Components;
-        var copy = new Core.Component[list.Count];
-        for (int i = 0; i < copy.Length; i++)
+        var receivers = new List<Core.Component>();
+        AddLive(receivers, own.GameObject);
+        if (own.AttachedBody is { } body && body.GameObject != own.GameObject)
         {
-            copy[i] = list[i];
+            AddLive(receivers, body.GameObject);
         }
-        return Array.FindAll(copy, static c => c.Exists && c.Enabled && c.Started && c.GameObject.ActiveInHierarchy);
+        return receivers;
+    }
+
+    private static void AddLive(List<Core.Component> receivers, Core.GameObject o)
+    {
+        foreach (Core.Component c in o.Components)
+        {
+            if (c.Exists && c.Enabled && c.Started && c.GameObject.ActiveInHierarchy)
+            {
+                receivers.Add(c);
+            }
+        }
     }
 
     private readonly record struct Pair(long Key, Collider A, Collider B, bool Trigger, Vector2 Normal, Vector2 Point);
