@@ -13,12 +13,7 @@ public class CommandLineRunTests
         return (code, stdout.ToString(), stderr.ToString());
     }
 
-    private static string TempDir()
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "vinebound-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
+    private static string TempDir() => GameFixture.TempFolder();
 
     [Fact]
     public void A_headless_run_is_the_same_byte_for_byte_twice()
@@ -44,7 +39,7 @@ public class CommandLineRunTests
     [Fact]
     public void A_scene_with_an_unknown_component_fails_validation_with_one_line()
     {
-        string content = CopyContent();
+        string content = GameFixture.CopyContent();
         string scene = Path.Combine(content, "scenes", "playground.json");
         File.WriteAllText(scene, File.ReadAllText(scene).Replace("\"collisionSoundEffect\": {}", "\"splashMaker\": {}"));
         var (code, _, err) = Run("--validate", "--content", content);
@@ -69,18 +64,4 @@ public class CommandLineRunTests
         Assert.Matches(@"^frames=180 steps=180 game_seconds=3 wall_ms=\d+ realtime=[\d.]+ alloc_bytes_per_frame=\d+$", last);
     }
 
-    private static string CopyContent()
-    {
-        string target = Path.Combine(TempDir(), "content");
-        foreach (string file in Directory.EnumerateFiles(GameFixture.ContentRoot, "*", SearchOption.AllDirectories))
-        {
-            string rel = Path.GetRelativePath(GameFixture.ContentRoot, file);
-            if (rel.EndsWith(".json", StringComparison.Ordinal) || rel.EndsWith(".png", StringComparison.Ordinal) || rel.EndsWith(".wav", StringComparison.Ordinal))
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(target, rel))!);
-                File.Copy(file, Path.Combine(target, rel));
-            }
-        }
-        return target;
-    }
 }

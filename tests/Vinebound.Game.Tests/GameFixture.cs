@@ -44,6 +44,31 @@ public sealed class GameFixture
         }
     }
 
+    /// <summary>A new, empty folder under the system's temp folder, for one test's files.</summary>
+    public static string TempFolder(string? name = null)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "vinebound-tests", Guid.NewGuid().ToString("N"));
+        if (name is not null)
+        {
+            dir = Path.Combine(dir, name);
+        }
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    /// <summary>A fresh copy of the shipped content, for a test that changes or adds files.</summary>
+    public static string CopyContent()
+    {
+        string target = TempFolder("content");
+        foreach (string file in Directory.EnumerateFiles(ContentRoot, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(target, Path.GetRelativePath(ContentRoot, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        return target;
+    }
+
     public void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60));
 
     public void Click(string name)

@@ -83,13 +83,7 @@ public class LevelSceneTests
     /// <summary>A fresh copy of the shipped content with the fixture scenes; <paramref name="project"/> may rewrite project.json.</summary>
     public static string Content(Func<string, string>? project = null)
     {
-        string target = Path.Combine(Path.GetTempPath(), "vinebound-tests", Guid.NewGuid().ToString("N"), "content");
-        foreach (string file in Directory.EnumerateFiles(GameFixture.ContentRoot, "*", SearchOption.AllDirectories))
-        {
-            string copy = Path.Combine(target, Path.GetRelativePath(GameFixture.ContentRoot, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        string target = GameFixture.CopyContent();
         Directory.CreateDirectory(Path.Combine(target, "fixture"));
         foreach (string slot in SoundSlots)
         {

@@ -16,7 +16,7 @@ public class RouteTests
     [MemberData(nameof(Levels))]
     public void The_route_collects_80_coins_and_completes_the_level(string level)
     {
-        string dataDir = Path.Combine(Path.GetTempPath(), "vinebound-tests", Guid.NewGuid().ToString("N"));
+        string dataDir = GameFixture.TempFolder();
         var events = new RecordingEvents();
         var options = new RunOptions
         {

@@ -16,7 +16,7 @@ public class ShareScreenTests
         ["new-intent", "set-action", "parse-uri", "put-extra", "set-type", "put-extra", "put-extra", "set-type", "start-activity"];
 
     private static string DataFolder() =>
-        Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "vinebound-tests", Guid.NewGuid().ToString("N"), "data")).FullName;
+        GameFixture.TempFolder("data");
 
     /// <summary>Saves a picture whose bytes tell which capture it was, noting how many frames had been drawn by then.</summary>
     private sealed class PictureCapture(NullRenderer renderer) : IScreenCapture
