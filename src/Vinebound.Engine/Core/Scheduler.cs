@@ -19,8 +19,6 @@ public sealed class Scheduler
 
     internal Scheduler(GameTime time) => _time = time;
 
-    internal int PendingCalls => _calls.Count;
-
     internal void Schedule(Component owner, string operation, float seconds)
     {
         MethodInfo method = Resolve(owner.GetType(), operation);

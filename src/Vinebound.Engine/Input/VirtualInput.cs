@@ -84,10 +84,6 @@ public sealed class VirtualInput
         _touchButtons[2] = fire2;
     }
 
-    internal void SetTouchAxis(float horizontal) => _touchHorizontal = horizontal;
-
-    internal void SetTouchButton(string name, bool held) => _touchButtons[Index(name)] = held;
-
     internal void BeginStep() => _inStep = true;
 
     internal void EndStep()

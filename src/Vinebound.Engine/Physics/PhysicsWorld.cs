@@ -4,7 +4,6 @@ using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using Vinebound.Engine.Core;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
-using AContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
@@ -54,8 +53,6 @@ public sealed partial class PhysicsWorld
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
 
     public LayerTable Layers => _layers;
-
-    internal int BodyCount => _records.Count;
 
     // ---- stepping -------------------------------------------------------------------------
 
@@ -371,9 +368,4 @@ public sealed partial class PhysicsWorld
         public AVec PositionBeforeStep { get; set; }
     }
 
-    internal static Vector2 ManifoldNormal(AContact contact)
-    {
-        contact.GetWorldManifold(out AVec normal, out _);
-        return new Vector2(normal.X, normal.Y);
-    }
 }

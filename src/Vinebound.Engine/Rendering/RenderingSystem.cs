@@ -127,7 +127,7 @@ public sealed class RenderingSystem
 
     private void PaintTiles(DrawList list, Camera cam, Tilemap map, float left, float right)
     {
-        List<TileCell> cells = map.SortedCells;
+        IReadOnlyList<TileCell> cells = map.Cells;
         int lo = 0, hi = cells.Count;
         while (lo < hi)
         {

@@ -9,7 +9,4 @@ namespace Vinebound.Engine.Rendering;
 public sealed record Sprite(string Name, int Texture, Vector4 Rect, Vector2 Pivot, float PixelsPerUnit)
 {
     public const float DefaultPixelsPerUnit = 24f;
-
-    /// <summary>Size in world units.</summary>
-    public Vector2 WorldSize => new(Rect.Z / PixelsPerUnit, Rect.W / PixelsPerUnit);
 }

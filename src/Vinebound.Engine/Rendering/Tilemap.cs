@@ -17,12 +17,10 @@ public sealed class Tilemap : Component
 
     private readonly List<TileCell> _cells = [];
 
+    /// <summary>The tiles, sorted by x so a camera window can skip to the visible ones.</summary>
     public IReadOnlyList<TileCell> Cells => _cells;
 
     public int SortingOrder { get; set; } = -10;
-
-    /// <summary>Cells sorted by x, so a camera window can skip to the visible ones.</summary>
-    internal List<TileCell> SortedCells => _cells;
 
     internal void SetCells(IEnumerable<TileCell> cells)
     {
