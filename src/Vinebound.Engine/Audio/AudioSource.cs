@@ -77,7 +77,8 @@ public sealed class AudioSource : Component
         }
     }
 
-    internal void StopOnRemoval() => Stop();
+    // A removed source's voice must not outlive it.
+    private protected override void ReleaseOnRemoval() => Stop();
 
     private float EffectiveVolume => _mute ? 0f : _volume;
 

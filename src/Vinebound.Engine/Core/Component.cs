@@ -91,5 +91,12 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => GameObject = owner;
 
-    internal void MarkRemoved() => _removed = true;
+    internal void MarkRemoved()
+    {
+        _removed = true;
+        ReleaseOnRemoval();
+    }
+
+    /// <summary>Engine parts that hold something outside the scene (a playing voice) let go of it here.</summary>
+    private protected virtual void ReleaseOnRemoval() { }
 }

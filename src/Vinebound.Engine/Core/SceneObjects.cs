@@ -90,8 +90,6 @@ public sealed class SceneObjects
             foreach (Component c in o.Components)
             {
                 c.MarkRemoved();
-                // A removed source's voice must not outlive it.
-                (c as Audio.AudioSource)?.StopOnRemoval();
             }
             _runtime.Physics.OnRemoved(o);
         });
