@@ -42,13 +42,15 @@ public class LevelOneScenarioTests
     }
 
     [Fact]
-    public void From_the_main_menu_to_level_one_and_back_after_completing_it()
+    public void From_the_main_menu_to_level_one_and_on_to_level_two_after_completing_it()
     {
         var game = new GameFixture("main_menu");
+        game.Runtime.Ads.AutoClose = true;
         game.Frames(2);
         game.Click("playMenuButton");
         game.Frames(1);
         Assert.Equal("select_level", game.Runtime.Scenes.ActiveScene);
+        Assert.False(game.Component<Button>("level2Button").Interactable);
         game.Click("level1Button");
         game.Frames(1);
         Assert.Equal("level_1", game.Runtime.Scenes.ActiveScene);
@@ -66,6 +68,19 @@ public class LevelOneScenarioTests
         Assert.Equal("select_level", game.Runtime.Scenes.ActiveScene);
         Assert.Equal(1f, game.Runtime.Time.TimeScale);
         Assert.True(game.Component<Button>("level1Button").Interactable);
+        // The card between the finished level and the selection holds the frames until it closes.
+        for (int i = 0; i < 600 && game.Runtime.Ads.IsShowingFullScreen; i++)
+        {
+            game.Frames(1);
+        }
+        game.Frames(1);
+        Assert.True(game.Component<Button>("level2Button").Interactable);
+
+        game.Events.Clear();
+        game.Click("level2Button");
+        game.Frames(1);
+        Assert.Equal("level_2", game.Runtime.Scenes.ActiveScene);
+        Assert.Contains("levelID=2", game.Events.All.Select(e => e.Text));
     }
 
     [Fact]

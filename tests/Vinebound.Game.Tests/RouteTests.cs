@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vinebound.Engine.Backend;
 using Vinebound.Engine.Running;
 using Vinebound.Game;
@@ -6,16 +7,39 @@ namespace Vinebound.Game.Tests;
 
 /// <summary>
 /// Replays the recorded routes through the real levels: a change that makes a level unfinishable,
-/// or leaves fewer than 80 coins on the way, fails here.
+/// or leaves fewer than 80 coins on the way, fails here. Every <c>level_N.txt</c> in
+/// <c>tests/routes</c> is a case, so a new level joins by adding its route.
 /// </summary>
 public class RouteTests
 {
-    public static TheoryData<string> Levels => new() { "level_1" };
+    private static readonly string RouteFolder = Path.Combine(GameFixture.ContentRoot, "..", "tests", "routes");
+
+    public static TheoryData<string> Levels
+    {
+        get
+        {
+            var levels = new TheoryData<string>();
+            foreach (string file in Directory.EnumerateFiles(RouteFolder, "level_*.txt").Order(StringComparer.Ordinal))
+            {
+                levels.Add(Path.GetFileNameWithoutExtension(file));
+            }
+            return levels;
+        }
+    }
+
+    [Fact]
+    public void Every_level_of_the_scene_list_has_a_route()
+    {
+        var listed = new Engine.Scenes.ContentLibrary(GameFixture.ContentRoot, new Engine.Scenes.ComponentRegistry(GameAssembly.Assembly))
+            .Project.Scenes.Where(s => s.StartsWith("level_", StringComparison.Ordinal));
+        Assert.All(listed, level => Assert.True(File.Exists(Path.Combine(RouteFolder, level + ".txt")), $"{level} has no route"));
+    }
 
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_route_collects_80_coins_and_completes_the_level(string level)
     {
+        int number = int.Parse(level["level_".Length..], CultureInfo.InvariantCulture);
         string dataDir = GameFixture.TempFolder();
         var events = new RecordingEvents();
         var options = new RunOptions
@@ -23,7 +47,7 @@ public class RouteTests
             Headless = true,
             Scene = level,
             Seconds = 240,
-            InputFile = Path.Combine(GameFixture.ContentRoot, "..", "tests", "routes", $"{level}.txt"),
+            InputFile = Path.Combine(RouteFolder, $"{level}.txt"),
             DataDir = dataDir,
         };
         using GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null);
@@ -36,7 +60,7 @@ public class RouteTests
         Assert.True(completed.ActiveSelf, $"the level was not completed by t={session.Runtime.Time.UnscaledTime:0.0}");
         Assert.Equal(0f, session.Runtime.Time.TimeScale);
         Assert.True(Vinebound.Game.level.ScoreManager.instance!.score >= 80);
-        Assert.Contains("levelID=2", events.All.Where(e => e.Kind == "store").Select(e => e.Text));
+        Assert.Contains($"levelID={number + 1}", events.All.Where(e => e.Kind == "store").Select(e => e.Text));
         Assert.DoesNotContain("Died", events.Sounds);
     }
 }

@@ -10,14 +10,18 @@ using Vinebound.Engine.Store;
 using Vinebound.Game;
 using Vinebound.Game.player;
 
-// Plays a level headless the way a tester with a list of jump spots would: hold right, and press
-// Jump on the first frame the character stands on ground at or past each spot. Writes the input
-// script that reproduces the run (replayed by the route test) and the path the character took,
-// which the level's coin lines are laid along.
+// Plays a level headless the way a tester with a list of jump spots would: hold right, and act on
+// the first frame the character stands on ground at or past each spot. Writes the input script
+// that reproduces the run (replayed by the route test) and the path the character took, which the
+// level's coin lines are laid along.
 //
 //   dotnet run --project tools/Vinebound.RouteBot -- LEVEL JUMPS_FILE SCRIPT_OUT [PATH_OUT]
 //
-// JUMPS_FILE holds one x position a line (# comments allowed).
+// JUMPS_FILE holds one spot a line, west to east (# comments allowed):
+//   X          press Jump at or past X
+//   X wait S   stand still at or past X for S seconds, then run on: creatures move, so a route
+//              sometimes has to let one turn or pass
+//   X back S   run back west for S seconds from X, then run on
 
 if (args.Length < 3)
 {
@@ -25,11 +29,20 @@ if (args.Length < 3)
     return 2;
 }
 string level = args[0];
-float[] spots = File.ReadAllLines(args[1])
-    .Select(l => l.Split('#')[0].Trim())
-    .Where(l => l.Length > 0)
-    .Select(l => float.Parse(l, CultureInfo.InvariantCulture))
-    .ToArray();
+Spot[] spots;
+try
+{
+    spots = File.ReadAllLines(args[1])
+        .Select(l => l.Split('#')[0].Trim())
+        .Where(l => l.Length > 0)
+        .Select(Spot.Parse)
+        .ToArray();
+}
+catch (FormatException e)
+{
+    Console.Error.WriteLine($"{args[1]}: {e.Message}");
+    return 2;
+}
 
 string content = GameSession.DefaultContentFolder();
 var library = new ContentLibrary(content, new ComponentRegistry(GameAssembly.Assembly));
@@ -39,10 +52,13 @@ runtime.Scenes.LoadNow(level);
 
 const double StartAt = 0.5;
 var script = new StringBuilder($"# Route through {level}, written by tools/Vinebound.RouteBot from {Path.GetFileName(args[1])}.\n");
-bool running = false;
+bool running = false, completed = false;
 var path = new StringBuilder();
 int next = 0, hits = 0, lastHealth = 3;
 bool releaseJump = false;
+// While a wait or a step back lasts, the axis holds this value until resumeAt.
+float axis = 1f;
+double resumeAt = double.NaN;
 const int MaxFrames = 60 * 240;
 for (int frame = 0; frame < MaxFrames; frame++)
 {
@@ -54,12 +70,16 @@ for (int frame = 0; frame < MaxFrames; frame++)
     }
     if (t >= StartAt - 1e-9)
     {
-        runtime.Input.SetScriptAxis("Horizontal", 1f);
         if (!running)
         {
             // The script player applies an action before the first frame that starts at or after its time.
-            script.Append(CultureInfo.InvariantCulture, $"{Stamp(t):0.000000} axis Horizontal 1\n");
+            SetAxis(1f, t);
             running = true;
+        }
+        else if (t >= resumeAt - 1e-9)
+        {
+            SetAxis(1f, t);
+            resumeAt = double.NaN;
         }
     }
     GameObject? player = runtime.Objects.FindByName("player");
@@ -70,24 +90,38 @@ for (int frame = 0; frame < MaxFrames; frame++)
     }
     var control = player.GetComponent<playerControl>()!;
     float x = player.Transform.Position.X;
-    if (next < spots.Length && x >= spots[next] && control.isGrounded && t >= StartAt)
+    if (next < spots.Length && double.IsNaN(resumeAt) && x >= spots[next].X && control.isGrounded && t >= StartAt)
     {
-        runtime.Input.SetScriptButton("Jump", true);
-        releaseJump = true;
-        script.Append(CultureInfo.InvariantCulture, $"{Stamp(t):0.000000} press Jump\n");
-        next++;
+        Spot spot = spots[next++];
+        switch (spot.Verb)
+        {
+            case SpotVerb.Jump:
+                runtime.Input.SetScriptButton("Jump", true);
+                releaseJump = true;
+                script.Append(CultureInfo.InvariantCulture, $"{Stamp(t):0.000000} press Jump\n");
+                break;
+            case SpotVerb.Wait:
+                SetAxis(0f, t);
+                resumeAt = t + spot.Seconds;
+                break;
+            case SpotVerb.Back:
+                SetAxis(-1f, t);
+                resumeAt = t + spot.Seconds;
+                break;
+        }
     }
     runtime.Frame(GameTime.FixedStep);
     path.Append(CultureInfo.InvariantCulture, $"{player.Transform.Position.X:0.###},{player.Transform.Position.Y:0.###}\n");
     if (control.playerHealth < lastHealth)
     {
         hits++;
-        Console.Error.WriteLine($"hit at x={x:0.00} t={t:0.00} (next spot {(next < spots.Length ? spots[next] : float.NaN)})");
+        Console.Error.WriteLine($"hit at x={x:0.00} t={t:0.00} (next spot {(next < spots.Length ? spots[next].X : float.NaN)})");
         lastHealth = control.playerHealth;
     }
     if (runtime.Time.TimeScale == 0f)
     {
         Console.WriteLine($"level completed at t={t:0.00}");
+        completed = true;
         break;
     }
 }
@@ -97,7 +131,18 @@ if (args.Length > 3)
     File.WriteAllText(args[3], path.ToString());
 }
 Console.WriteLine($"{next}/{spots.Length} jumps used, {hits} hits, {Vinebound.Game.level.ScoreManager.Live?.score ?? 0} coins, final x={runtime.Objects.FindByName("player")?.Transform.Position.X:0.0}");
-return hits == 0 ? 0 : 1;
+return hits == 0 && completed ? 0 : 1;
+
+void SetAxis(float value, double t)
+{
+    if (value == axis && running)
+    {
+        return;
+    }
+    axis = value;
+    runtime.Input.SetScriptAxis("Horizontal", value);
+    script.Append(CultureInfo.InvariantCulture, $"{Stamp(t):0.000000} axis Horizontal {value}\n");
+}
 
 // A script action applies before the first frame that starts at or after its time: round the
 // frame's start time down, never up, so the replay presses in the very same frame.

@@ -1,0 +1,33 @@
+using System.Globalization;
+
+/// <summary>What the route does at a spot.</summary>
+internal enum SpotVerb
+{
+    Jump,
+    Wait,
+    Back,
+}
+
+/// <summary>One line of a jumps file: an x position and what to do there, for how long.</summary>
+internal readonly record struct Spot(float X, SpotVerb Verb, double Seconds)
+{
+    /// <summary>Reads <c>X</c>, <c>X wait S</c> or <c>X back S</c>.</summary>
+    public static Spot Parse(string line)
+    {
+        string[] parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        float x = float.Parse(parts[0], CultureInfo.InvariantCulture);
+        if (parts.Length == 1)
+        {
+            return new Spot(x, SpotVerb.Jump, 0);
+        }
+        if (parts.Length == 3 && double.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds > 0)
+        {
+            switch (parts[1])
+            {
+                case "wait": return new Spot(x, SpotVerb.Wait, seconds);
+                case "back": return new Spot(x, SpotVerb.Back, seconds);
+            }
+        }
+        throw new FormatException($"expected 'X', 'X wait S' or 'X back S' with S > 0, found '{line}'");
+    }
+}
