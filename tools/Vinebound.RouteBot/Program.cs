@@ -68,6 +68,7 @@ for (int frame = 0; frame < MaxFrames; frame++)
         runtime.Input.SetScriptButton("Jump", false);
         releaseJump = false;
     }
+    bool resume = false;
     if (t >= StartAt - 1e-9)
     {
         if (!running)
@@ -78,7 +79,7 @@ for (int frame = 0; frame < MaxFrames; frame++)
         }
         else if (t >= resumeAt - 1e-9)
         {
-            SetAxis(1f, t);
+            resume = true;
             resumeAt = double.NaN;
         }
     }
@@ -109,6 +110,10 @@ for (int frame = 0; frame < MaxFrames; frame++)
                 resumeAt = t + spot.Seconds;
                 break;
         }
+    }
+    if (resume && double.IsNaN(resumeAt))
+    {
+        SetAxis(1f, t);
     }
     runtime.Frame(GameTime.FixedStep);
     path.Append(CultureInfo.InvariantCulture, $"{player.Transform.Position.X:0.###},{player.Transform.Position.Y:0.###}\n");
