@@ -11,7 +11,8 @@ namespace Vinebound.Game.ranged;
 /// </summary>
 public sealed class MovementPath : Component
 {
-    private static readonly Color32 GuideColor = new(255, 200, 0);
+    /// <summary>The colour of a path's guide lines in the debug overlay.</summary>
+    public static readonly Color32 GuideColor = new(255, 200, 0);
 
     public PathTypes PathType;
     public int movementDirection = 1;
