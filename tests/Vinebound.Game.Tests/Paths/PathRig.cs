@@ -51,6 +51,28 @@ public sealed class PathRig
         return f;
     }
 
+    /// <summary>Any member of the follower family, by class name, set up as <see cref="Follower"/> does.</summary>
+    public Component Member(string member, MovementPath? path, float radius = 1000f, float speed = 1f, MovementType type = MovementType.MoveTowards)
+    {
+        GameObject o = Object(member, new Vector3(-50f, -50f, 0f));
+        GameObject watched = Watched();
+        switch (member)
+        {
+            case nameof(FollowPath):
+                var a = o.AddComponent<FollowPath>();
+                (a.MyPath, a.player, a.playerIsCloser, a.Speed, a.Type) = (path, watched, radius, speed, type);
+                return a;
+            case nameof(FollowPathBird):
+                var b = o.AddComponent<FollowPathBird>();
+                (b.MyPath, b.player, b.playerIsCloser, b.Speed, b.Type) = (path, watched, radius, speed, type);
+                return b;
+            default:
+                var c = o.AddComponent<followPathFishWithDistance>();
+                (c.MyPath, c.boat, c.boatIsCloser, c.Speed, c.Type) = (path, watched, radius, speed, type);
+                return c;
+        }
+    }
+
     public GameObject Watched(Vector3 at = default) => Game.Runtime.Objects.FindByName("watched") ?? Object("watched", at);
 
     /// <summary>A body without gravity carrying a trigger box of 1 × 1.</summary>
