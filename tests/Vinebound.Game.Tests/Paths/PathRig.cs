@@ -81,16 +81,25 @@ public sealed class PathRig
         var rb = o.AddComponent<Rigidbody>();
         rb.BodyType = kind;
         rb.GravityScale = 0f;
-        o.AddComponent<Collider>().IsTrigger = true;
+        // The body is built as the collider arrives, so its settings go in with it.
+        o.AddComponent(new Collider { IsTrigger = true });
         return rb;
     }
 
-    /// <summary>A 1 × 1 trigger at <paramref name="at"/> carrying <paramref name="tag"/>.</summary>
-    public GameObject Marker(string name, string tag, Vector3 at)
+    /// <summary>
+    /// A 1 × 1 trigger at <paramref name="at"/> carrying <paramref name="tag"/>. Physics pairs a kinematic
+    /// body only with dynamic ones, so a marker that a kinematic body must notice gets a held dynamic body.
+    /// </summary>
+    public GameObject Marker(string name, string tag, Vector3 at, bool forKinematic = false)
     {
         GameObject o = Object(name, at);
         o.Tag = tag;
-        o.AddComponent<Collider>().IsTrigger = true;
+        if (forKinematic)
+        {
+            var rb = o.AddComponent<Rigidbody>();
+            (rb.GravityScale, rb.Constraints) = (0f, BodyConstraints.FreezeAll);
+        }
+        o.AddComponent(new Collider { IsTrigger = true });
         return o;
     }
 }
