@@ -50,7 +50,7 @@ public sealed class RewardedAds : Component
     /// <summary>The panel's watch button: shows the video when there is one to show, and hides the panel either way.</summary>
     public void ShowRewardedAd()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         if (rewardedAd is not null && rewardedAd.CanShowAd())
         {
             rewardedAd.Show(OnUserEarnedReward);
@@ -61,7 +61,7 @@ public sealed class RewardedAds : Component
     /// <summary>The panel's close button: no video, and the music comes back at once.</summary>
     public void closeRewardedVideoAdPanel()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         rewardedVideoAdPanel.SetActive(false);
         levelMusic.Mute = false;
     }
@@ -77,15 +77,15 @@ public sealed class RewardedAds : Component
     {
         Runtime.Log.Info("Rewarded ad completed: the video was watched to its end.");
         Runtime.Log.Info("the video completely watched gooooood");
-        Sfx.RewardedCoin();
-        if (Registered.IsVacant(ScoreManager.instance))
+        Sfx.RewardedCoin(Runtime);
+        if (Runtime.Registry.Live<ScoreManager>() is not { } holder)
         {
             // A scene without a score holder has nowhere to put the coins; say so rather than crash.
             Runtime.Log.Error("rewarded ad: the scene has no score holder; the reward's coins are lost");
         }
         else
         {
-            ScoreManager.instance!.changeScore(RewardCoins);
+            holder.changeScore(RewardCoins);
         }
         StartSequence(PlayLevelMusicAgain());
         Runtime.Log.Info(string.Format(CultureInfo.InvariantCulture,

@@ -31,7 +31,7 @@ public sealed class buttonsHolder : Component
 
     public void showHiddenMenu()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         if (menuIsShowed)
         {
             Invoke(DelayedOps.TheIconsOff, HideDelay);
