@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vinebound.Engine.Core;
 using Vinebound.Game.sound;
-using Vinebound.Game.vocabulary;
 
 namespace Vinebound.Game.level;
 
@@ -34,12 +33,12 @@ public sealed class buttonsHolder : Component
         Sfx.Click(Runtime);
         if (menuIsShowed)
         {
-            Invoke(DelayedOps.TheIconsOff, HideDelay);
+            Invoke(nameof(theIconsOff), HideDelay);
             menuIsShowed = false;
         }
         else
         {
-            Invoke(DelayedOps.TheIconsOn, ShowDelay);
+            Invoke(nameof(theIconsOn), ShowDelay);
             menuIsShowed = true;
         }
     }

@@ -149,7 +149,7 @@ public sealed class playerControl : Component
         MyAnimator.SetBool(AnimParams.DeathTrans, true);
         Sfx.Died(Runtime);
         rb.BodyType = BodyKind.Static;
-        Invoke(DelayedOps.MakeSomeDelayForDeathPlayer, DeathDelay);
+        Invoke(nameof(makeSomeDelayForDeathPlayer), DeathDelay);
     }
 
     private void respawnFishFunction()
