@@ -192,6 +192,7 @@ public sealed class Runtime
         {
             Rendering.DebugOverlay = !Rendering.DebugOverlay;
         }
+        Ui.ReadTouchControls();
         Input.Update();
     }
 
