@@ -13,7 +13,7 @@ namespace Vinebound.Game.ranged;
 /// </summary>
 public sealed class FollowPath : Component
 {
-    public static FollowPath? Instance;
+    public static FollowPath? Instance => Registry.OfCurrent<FollowPath>();
 
     public MovementType Type;
     public MovementPath? MyPath;
@@ -24,13 +24,7 @@ public sealed class FollowPath : Component
     public bool moveEnemyAnim;
     private PathPointCursor? pointInPath;
 
-    protected override void OnCreate()
-    {
-        if (Registered.IsVacant(Instance))
-        {
-            Instance = this;
-        }
-    }
+    protected override void OnCreate() => Runtime.Registry.Register(this);
 
     protected override void OnStart() => pointInPath = PathFollowing.SetUp(this, MyPath, reportNoPoints: true);
 

@@ -27,7 +27,7 @@ public sealed class jungleManMove : Component
 
     protected override void OnFrame()
     {
-        if (FollowPath.Instance!.moveEnemyAnim)
+        if (Runtime.Registry.Get<FollowPath>()!.moveEnemyAnim)
         {
             Anim.Speed = Playing;
         }
