@@ -15,13 +15,13 @@ public static class PathFollowing
     /// Takes a cursor on <paramref name="path"/>, advances it to the first point and places the follower
     /// there. Returns null when there is no path; the cursor without a point when the path has none.
     /// Both are logged as the reason the follower will never move, the second only when
-    /// <paramref name="reportNoPoints"/> (the log takes text only, so the line goes out without the object).
+    /// <paramref name="reportNoPoints"/>.
     /// </summary>
     public static PathPointCursor? SetUp(Component follower, MovementPath? path, bool reportNoPoints)
     {
         if (path is null)
         {
-            follower.Runtime.Log.Error(PathLines.NoPath);
+            follower.Runtime.Log.Error(PathLines.NoPath, follower.GameObject);
             return null;
         }
         PathPointCursor cursor = path.GetNextPathPoint();
@@ -30,7 +30,7 @@ public static class PathFollowing
         {
             if (reportNoPoints)
             {
-                follower.Runtime.Log.Error(PathLines.NoPoints);
+                follower.Runtime.Log.Error(PathLines.NoPoints, follower.GameObject);
             }
             return cursor;
         }

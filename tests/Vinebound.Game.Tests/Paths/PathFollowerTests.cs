@@ -137,6 +137,7 @@ public class PathFollowerTests
         rig.Game.Frames(30);
 
         Assert.Equal(error is null ? [] : [error], rig.Game.Log.Errors);
+        Assert.Equal(error is null ? [] : [f.GameObject], rig.Game.Log.ErrorContexts);
         Assert.Equal(new Vector3(-50f, -50f, 0f), f.Transform.Position);
         if (f is FollowPath enemy)
         {
