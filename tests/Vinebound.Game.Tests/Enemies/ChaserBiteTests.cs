@@ -24,8 +24,6 @@ public class ChaserBiteTests
         return game;
     }
 
-    private static void PutPlayer(GameFixture game, float x, float y) => game.Object("player").Transform.Position = new Vector3(x, y, 0f);
-
     /// <summary>The biting flag as the chaser's animation shows it.</summary>
     private static bool Biting(GameFixture game, string member) =>
         game.Component<Animator>("chaser").GetBool(member == nameof(snakeAttack) ? "medusaAttack" : "m_att");
@@ -58,7 +56,7 @@ public class ChaserBiteTests
     public void A_chaser_lunges_attackSpeed_towards_a_player_in_range_who_is_not_higher_than_it(string member, float px, float py, float lunge, float xScale)
     {
         GameFixture game = Armed(member);
-        PutPlayer(game, px, py);
+        game.PutPlayer(px, py);
         Assert.Equal(lunge, LungeOfOneFrame(game), 4);
         Vector3 scale = game.Scale("chaser");
         Assert.Equal(xScale, scale.X);
@@ -78,16 +76,16 @@ public class ChaserBiteTests
     public void Cooling_members_lunge_once_per_approach_the_others_every_tick_in_range(string member, int lungesInThreeTicks)
     {
         GameFixture game = Armed(member, moveSpeed: 0f, attackSpeed: 0.25f);
-        PutPlayer(game, 1.5f, 0f);
+        game.PutPlayer(1.5f, 0f);
         game.Frames(3);
         Assert.Equal(0.25f * lungesInThreeTicks, game.Pos("chaser").X, 4);
 
         // Leaving the bite radius and coming back makes a new approach.
-        PutPlayer(game, 10f, 0f);
+        game.PutPlayer(10f, 0f);
         game.Frames(1);
         Assert.False(Biting(game, member));
         float x = game.Pos("chaser").X;
-        PutPlayer(game, x + 1.5f, 0f);
+        game.PutPlayer(x + 1.5f, 0f);
         game.Frames(1);
         Assert.Equal(x + 0.25f, game.Pos("chaser").X, 4);
     }
@@ -102,7 +100,7 @@ public class ChaserBiteTests
     public void The_bite_radius_includes_its_edge(string member, float px, bool lunges)
     {
         GameFixture game = Armed(member, moveSpeed: 0f);
-        PutPlayer(game, px, 0f);
+        game.PutPlayer(px, 0f);
         game.Frames(1);
         Assert.Equal(lunges ? 0.5f : 0f, game.Pos("chaser").X);
     }
@@ -116,17 +114,17 @@ public class ChaserBiteTests
     public void A_player_right_below_at_exactly_the_bite_radius_clears_the_flag_only_where_the_gate_also_needs_not_biting(string member, bool stillBiting)
     {
         GameFixture game = Armed(member, moveSpeed: 0f);
-        PutPlayer(game, 1.5f, 0f);
+        game.PutPlayer(1.5f, 0f);
         game.Frames(1);
         Assert.True(Biting(game, member));
 
         // On the chaser's vertical line no lunge case holds; the gate alone decides the flag.
-        PutPlayer(game, 0.5f, -2f);
+        game.PutPlayer(0.5f, -2f);
         game.Frames(1);
         Assert.Equal(stillBiting, Biting(game, member));
         Assert.Equal(0.5f, game.Pos("chaser").X);
 
-        PutPlayer(game, 0.5f, -2.125f);
+        game.PutPlayer(0.5f, -2.125f);
         game.Frames(1);
         Assert.False(Biting(game, member));
     }
@@ -135,7 +133,7 @@ public class ChaserBiteTests
     public void A_lunge_follows_the_chasers_rotation_and_ignores_its_scale()
     {
         GameFixture game = Armed(nameof(strongMan), moveSpeed: 0f, scale: "[2, 3]", rotation: 90f);
-        PutPlayer(game, 1.5f, -1f);
+        game.PutPlayer(1.5f, -1f);
         game.Frames(1);
         Vector3 p = game.Pos("chaser");
         Assert.Equal(0f, p.X, 5);
@@ -155,7 +153,7 @@ public class ChaserBiteTests
     {
         GameFixture game = Armed(member, scale: $"[{N(xScale)}, 1]");
         Assert.Equal(walkVx, game.Component<Rigidbody>("chaser").Velocity.X);
-        PutPlayer(game, 1.5f, 0f);
+        game.PutPlayer(1.5f, 0f);
         Assert.Equal(lunge, LungeOfOneFrame(game), 4);
         // Whichever way it faced, a lunge leaves it facing the player.
         Assert.Equal(lunge == 0f ? xScale : 1f, game.Scale("chaser").X);

@@ -59,6 +59,8 @@ internal static class EnemyScenes
 
     public static string N(float v) => v.ToString("R", CultureInfo.InvariantCulture);
 
+    public static void PutPlayer(this GameFixture game, float x, float y) => game.Object("player").Transform.Position = new Vector3(x, y, 0f);
+
     public static Vector3 Pos(this GameFixture game, string name) => game.Object(name).Transform.Position;
 
     public static Vector3 Scale(this GameFixture game, string name) => game.Object(name).Transform.LocalScale;
