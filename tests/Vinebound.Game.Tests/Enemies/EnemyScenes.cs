@@ -38,10 +38,11 @@ internal static class EnemyScenes
     /// <summary>
     /// A chaser named "chaser" on a round, non-rotating body, measuring its bite from itself. Without
     /// gravity it floats where it is put, so only its own moves change its position. Members that
-    /// wake by distance get <paramref name="wake"/> as their wake radius.
+    /// wake by distance get <paramref name="wake"/> as their wake radius; <paramref name="fields"/> adds to the
+    /// member's own fields and <paramref name="extra"/> adds components.
     /// </summary>
     public static string Chaser(string member, float x, float y, float moveSpeed = 1f, float attackSpeed = 0.5f, float attackDistance = 2f,
-        float wake = 100f, bool gravity = false, string scale = "[1, 1]", float rotation = 0f, string extra = "")
+        float wake = 100f, bool gravity = false, string scale = "[1, 1]", float rotation = 0f, string fields = "", string extra = "")
     {
         string wakeField = member switch
         {
@@ -53,7 +54,7 @@ internal static class EnemyScenes
             { "id": "chaser", "layer": "enemy", "position": [{{N(x)}}, {{N(y)}}], "rotation": {{N(rotation)}}, "scale": {{scale}}, "animator": {},
               "body": { "type": "Dynamic", "gravityScale": {{(gravity ? 1 : 0)}}, "freeze": ["rotation"] }, "collider": { "circle": 0.5, "friction": 0 },
               "components": { "{{member}}": { "thisObj": "@self", "player": "@player", "moveSpeed": {{N(moveSpeed)}}, "attackSpeed": {{N(attackSpeed)}},
-                "attackDistance": {{N(attackDistance)}}{{wakeField}} } {{extra}} } }
+                "attackDistance": {{N(attackDistance)}}{{wakeField}}{{fields}} } {{extra}} } }
             """;
     }
 
