@@ -11,6 +11,15 @@ namespace Vinebound.Game.enemies;
 /// from its own named operations, so its file shows only where it differs from the family.
 /// "Own" is the chaser's own object (the one carrying the body); <c>thisObj</c> is the reference point
 /// the bite measures from, normally the same object.
+/// <code>
+/// member            tick   wakes/sleeps      cooldown  extra gate              lunges             anim
+/// strongMan         frame  startWalk         2 s       canAttack, not biting   once per approach  m_att, m_w
+/// dynamicEnemyTest  frame  MedusatartWalk    2 s       canAttack, not biting   once per approach  m_att
+/// jungleStrongMan   frame  always walks      -         -                       every frame        m_att, m_w
+/// medusaLevelTwo    frame  always walks      -         - (looks player up)     every frame        m_att, m_w
+/// biteAndWaitTest   frame  always walks      -         permission clock        every frame        m_att
+/// snakeAttack       step   always walks      -         - (two-case lunge)      every step         medusaAttack, medusawalk
+/// </code>
 /// </summary>
 internal static class ChaserSteps
 {
