@@ -11,6 +11,7 @@ public static class EnemySheets
         return
         [
             BruteSheet.Build(animations),
+            BoarSheet.Build(animations),
         ];
     }
 }
