@@ -12,6 +12,7 @@ public static class EnemySheets
         [
             BruteSheet.Build(animations),
             BoarSheet.Build(animations),
+            ApeSheet.Build(animations),
         ];
     }
 }
