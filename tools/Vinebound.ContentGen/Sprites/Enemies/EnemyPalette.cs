@@ -33,7 +33,7 @@ public static class EnemyPalette
     public static readonly Ramp Viper = new(0x1C2C12, 0x2E4818, 0x4A6C1E, 0x70922A, 0xA2BA3C);
 
     /// <summary>Olive-black crocodile hide and its pale belly.</summary>
-    public static readonly Ramp CrocHide = new(0x151E12, 0x22301A, 0x344624, 0x4A5E2E, 0x66783A, 0x8A9650);
+    public static readonly Ramp CrocHide = new(0x121A10, 0x1C2816, 0x2A3A1E, 0x3A4C26, 0x4E602E, 0x6A7A3C);
     public static readonly Ramp CrocBelly = new(0x6A6A40, 0x929058, 0xB8B478, 0xD6D29A);
 
     /// <summary>Sand-brown cobra scales; the hood carries the hot ramp on top.</summary>

@@ -13,6 +13,7 @@ public static class EnemySheets
             BruteSheet.Build(animations),
             BoarSheet.Build(animations),
             ApeSheet.Build(animations),
+            CrocSheet.Build(animations),
         ];
     }
 }

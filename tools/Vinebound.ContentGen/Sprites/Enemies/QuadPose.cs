@@ -22,6 +22,9 @@ public sealed record QuadPose
     /// <summary>0 shut, 1 jaws at their widest.</summary>
     public double Jaw { get; init; }
 
+    /// <summary>How far the body lunges forward over its planted feet, in pixels.</summary>
+    public double Reach { get; init; }
+
     /// <summary>Tail swing, -1..1.</summary>
     public double Tail { get; init; }
 
