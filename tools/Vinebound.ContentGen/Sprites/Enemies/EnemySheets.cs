@@ -14,6 +14,7 @@ public static class EnemySheets
             BoarSheet.Build(animations),
             ApeSheet.Build(animations),
             CrocSheet.Build(animations),
+            CobraSheet.Build(animations),
         ];
     }
 }
