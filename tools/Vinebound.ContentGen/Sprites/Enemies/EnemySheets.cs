@@ -13,6 +13,7 @@ public static class EnemySheets
             BruteSheet.Build(animations),
             BoarSheet.Build(animations),
             ApeSheet.Build(animations),
+            GorgonSheet.Build(animations),
             CrocSheet.Build(animations),
             CobraSheet.Build(animations),
         ];
