@@ -26,6 +26,7 @@ public static class ContentBuilder
             UiAtlas.Build(),
             LogoPainter.Build(),
         };
+        sheets.AddRange(Sprites.Enemies.EnemySheets.Build(contentRoot));
         sheets.AddRange(BackgroundSheets.Build());
         foreach (SpriteSheet sheet in sheets)
         {
