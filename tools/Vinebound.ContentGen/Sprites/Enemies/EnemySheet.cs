@@ -13,9 +13,9 @@ public static class EnemySheet
             Invariant($"{spec.Summary} One row of {spec.CellWidth}×{spec.CellHeight} cells, facing right."));
         double units = spec.FeetBelowPivot / 24.0;
         sheet.Note(string.Join(' ',
-            Invariant($"Pivot ({spec.CentreX}, {spec.PivotY}), the body's centre; the feet rest on the cell's bottom row,"),
+            Invariant($"Pivot ({spec.CentreX}, {spec.PivotY}); the feet rest on the cell's bottom row,"),
             Invariant($"{spec.FeetBelowPivot} px = {units:0.##} units below the pivot. Body about {spec.BodyWidth}×{spec.BodyHeight} px"),
-            Invariant($"({spec.BodyWidth / 24.0:0.##}×{spec.BodyHeight / 24.0:0.##} units): a collider that size centred on the object fits it."),
+            Invariant($"({spec.BodyWidth / 24.0:0.##}×{spec.BodyHeight / 24.0:0.##} units): a collider that size, offset {0.0 - spec.ColliderDrop:0.##} units in y, fits it."),
             Invariant($"Walk 0–{walk.Count - 1} at {spec.WalkFps} fps and attack {walk.Count}–{count - 1} at {spec.AttackFps} fps,"),
             Invariant($"both looping; `animations/{spec.Name}.json` plays them.")));
         for (int i = 0; i < walk.Count; i++)

@@ -32,8 +32,19 @@ public sealed record EnemySpec
 
     public double AttackFps { get; init; } = 10;
 
-    /// <summary>The pivot row: feet rest on the cell's bottom row, half a body below it.</summary>
-    public int PivotY => CellHeight - (BodyHeight / 2);
+    /// <summary>
+    /// Lowest pivot height above the feet, px (0.75 units). An enemy bites only a player whose centre is
+    /// not above the enemy's origin, and the explorer's centre stands 0.7 units over the floor, so a
+    /// low creature (boar, crocodile, cobra) keeps its origin at this height and its collider is moved
+    /// down to its body by <see cref="ColliderDrop"/>.
+    /// </summary>
+    public const int MinPivotHeight = 18;
+
+    /// <summary>The pivot row: feet rest on the cell's bottom row, half a body (or <see cref="MinPivotHeight"/>) below it.</summary>
+    public int PivotY => CellHeight - Math.Max(BodyHeight / 2, MinPivotHeight);
+
+    /// <summary>How far below the origin the body's centre sits, world units (the collider's downward offset).</summary>
+    public double ColliderDrop => (FeetBelowPivot - (BodyHeight / 2)) / 24.0;
 
     public int FeetBelowPivot => CellHeight - PivotY;
 }
