@@ -6,7 +6,7 @@ namespace Vinebound.Game.Tests;
 
 /// <summary>
 /// Every shipped animation graph loads, starts in a real state and only shows cells that lie on
-/// its sheet, so a regenerated sheet with fewer or smaller cells is caught before it draws garbage.
+/// its sheet, and every atlas sprite lies on its sheet, so a regenerated sheet with fewer or smaller cells is caught before it draws garbage.
 /// </summary>
 public class AnimationContentTests
 {
@@ -39,6 +39,24 @@ public class AnimationContentTests
             {
                 Assert.True(frame.Rect.X + frame.Rect.Z <= width && frame.Rect.Y + frame.Rect.W <= height,
                     $"{graph}: state '{state.Name}' shows {frame.Name}, off the {width}×{height} sheet");
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_atlas_sprite_lies_on_its_sheet()
+    {
+        var content = new ContentLibrary(GameFixture.ContentRoot, new ComponentRegistry(GameAssembly.Assembly));
+        foreach (string file in Directory.GetFiles(Path.Combine(GameFixture.ContentRoot, "sprites"), "*.atlas.json"))
+        {
+            string atlas = Path.GetFileName(file)[..^".atlas.json".Length];
+            var root = content.Json($"sprites/{atlas}.atlas.json");
+            (int width, int height) = PngSize(Path.Combine(GameFixture.ContentRoot, root.GetProperty("texture").GetString()!));
+            foreach (var entry in root.GetProperty("sprites").EnumerateObject())
+            {
+                var sprite = content.Sprite($"{atlas}/{entry.Name}");
+                Assert.True(sprite.Rect.X + sprite.Rect.Z <= width && sprite.Rect.Y + sprite.Rect.W <= height,
+                    $"{atlas}/{entry.Name} lies off the {width}×{height} sheet");
             }
         }
     }
