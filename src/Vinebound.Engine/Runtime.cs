@@ -29,7 +29,7 @@ public sealed class Runtime
 
     public Runtime(ContentLibrary content, Backends backends, IntStore store, ILog log, IRunEvents? events = null)
     {
-        _current = this;
+        MakeCurrent();
         Content = content;
         Backends = backends;
         Store = store;
@@ -53,10 +53,16 @@ public sealed class Runtime
     }
 
     /// <summary>
-    /// The runtime this thread runs now (the newest one made or stepped on it). Registered-instance
-    /// handles compare against it, so a handle left over from an earlier run counts as gone.
+    /// The runtime this thread runs now (the newest one made, stepped or loading a scene on it), through which the
+    /// static registered-instance handles resolve. Components use their own <see cref="Component.Runtime"/>.
     /// </summary>
     public static Runtime? Current => _current;
+
+    /// <summary>Game code of this runtime runs next on this thread (a frame, a scene load).</summary>
+    internal void MakeCurrent() => _current = this;
+
+    /// <summary>This runtime's registered instances (one component per kind).</summary>
+    public Registry Registry { get; } = new();
 
     public ContentLibrary Content { get; }
     public AssetCatalog Assets => Content.Assets;
@@ -99,7 +105,7 @@ public sealed class Runtime
     /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
     public void Frame(float realSeconds)
     {
-        _current = this;
+        MakeCurrent();
         if (Ads.IsShowingFullScreen)
         {
             AdFrame(realSeconds);
@@ -186,6 +192,7 @@ public sealed class Runtime
         {
             Rendering.DebugOverlay = !Rendering.DebugOverlay;
         }
+        Ui.ReadTouchControls();
         Input.Update();
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vinebound.Engine.Backend;
 using Vinebound.Engine.Input;
 using Vinebound.Engine.Tests.Support;
 
@@ -6,7 +8,10 @@ namespace Vinebound.Engine.Tests;
 /// <summary>A jump pressed while the game is paused or between steps must be neither lost nor doubled.</summary>
 public sealed class VirtualInputTests : IDisposable
 {
-    private readonly EngineFixture _fixture = new EngineFixture().Scene("main", """{ "id": "player", "components": { "JumpWatcher": {} } }""");
+    private readonly EngineFixture _fixture = new EngineFixture().Scene("main", """
+        { "id": "player", "components": { "JumpWatcher": {} } },
+        { "id": "jumpButton", "ui": { "anchor": "top-left", "pivot": [0, 0], "pos": [0, 0], "size": [100, 100] }, "touchButton": { "input": "Jump" } }
+        """);
 
     public void Dispose() => _fixture.Dispose();
 
@@ -54,5 +59,21 @@ public sealed class VirtualInputTests : IDisposable
         rt.Frame(4 * Core.GameTime.FixedStep);
         Assert.Equal(4, rt.Time.StepCount);
         Assert.Equal(["Jump@0"], Journal.Of(rt, "player"));
+    }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("touch")]
+    public void A_press_reaches_the_physics_step_of_the_frame_it_happens_in(string device)
+    {
+        Runtime rt = _fixture.Start();
+        rt.Frames(1);
+        long step = rt.Time.StepCount;
+        rt.BeforeInput = device == "key"
+            ? raw => raw.Keys[(int)Key.Space] = true
+            : raw => { raw.Pointer = new Vector2(50, 50); raw.PointerInside = true; raw.PointerDown = true; };
+        rt.Frames(1);
+        Assert.Equal([$"Jump@{step}"], Journal.Of(rt, "player"));
+        Assert.True(rt.Input.GetButtonDown(VirtualInput.Jump));
     }
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.RegularExpressions;
 using Vinebound.Engine.Ads;
 using Vinebound.Game.ads;
@@ -89,13 +88,13 @@ public sealed class AdsPlacementTests
         GameFixture game = StartAds();
         WaitForLoads(game);
         var ads = game.Component<InterstitialAds>("ads");
-        InterstitialAd old = Stored<InterstitialAd>(ads, "interstitialAd")!;
+        InterstitialAd old = ads.interstitialAd!;
 
         ads.LoadInterstitialAd();
         Assert.True(old.IsDestroyed);
-        Assert.Null(Stored<InterstitialAd>(ads, "interstitialAd"));
+        Assert.Null(ads.interstitialAd);
         WaitForLoads(game);
-        InterstitialAd fresh = Stored<InterstitialAd>(ads, "interstitialAd")!;
+        InterstitialAd fresh = ads.interstitialAd!;
         Assert.NotSame(old, fresh);
         Assert.True(fresh.CanShowAd());
     }
@@ -128,22 +127,6 @@ public sealed class AdsPlacementTests
 
     /// <summary>Until every placement has its answer: the start frame, in which the last loads are asked for, then 0.5 s.</summary>
     internal static void WaitForLoads(GameFixture game) => game.Frames(1 + 30);
-
-    internal static T? Stored<T>(object component, string field) where T : class =>
-        (T?)FieldOf(component.GetType(), field).GetValue(component);
-
-    // Private state may sit in the placement family's shared base.
-    private static FieldInfo FieldOf(Type? type, string field)
-    {
-        for (; type is not null; type = type.BaseType)
-        {
-            if (type.GetField(field, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly) is { } f)
-            {
-                return f;
-            }
-        }
-        throw new MissingFieldException(field);
-    }
 
     internal static List<string> Infos(GameFixture game) => [.. game.Log.Lines.Where(l => l.Level == "info").Select(l => l.Text)];
 

@@ -104,15 +104,15 @@ public sealed class AdsRewardTests
         GameFixture game = StartAds();
         WaitForLoads(game);
         var rewards = game.Component<RewardedAds>("rewards");
-        RewardedAd old = Stored<RewardedAd>(rewards, "rewardedAd")!;
+        RewardedAd old = rewards.rewardedAd!;
 
         rewards.LoadRewardedAd();
         Assert.True(old.IsDestroyed);
-        Assert.Null(Stored<RewardedAd>(rewards, "rewardedAd"));
+        Assert.Null(rewards.rewardedAd);
         game.Click("watchButton");
         Assert.False(game.Runtime.Ads.IsShowingFullScreen);
         WaitForLoads(game);
-        Assert.True(Stored<RewardedAd>(rewards, "rewardedAd")!.CanShowAd());
+        Assert.True(rewards.rewardedAd!.CanShowAd());
     }
 
     /// <summary>The watch button, the whole video, and the game frame that receives its reward.</summary>

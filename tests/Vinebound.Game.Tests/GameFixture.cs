@@ -5,6 +5,7 @@ using Vinebound.Engine.Scenes;
 using Vinebound.Engine.Services;
 using Vinebound.Engine.Store;
 using Vinebound.Game;
+using Vinebound.Game.level;
 
 namespace Vinebound.Game.Tests;
 
@@ -28,6 +29,9 @@ public sealed class GameFixture
     public RecordingEvents Events { get; }
     public RecordingLog Log { get; }
     public IntStore Store { get; }
+
+    /// <summary>The level's registered score holder.</summary>
+    public ScoreManager Score => Runtime.Registry.Get<ScoreManager>()!;
 
     public GameObject Object(string name) =>
         Runtime.Objects.FindByName(name) ?? throw new InvalidOperationException($"no object named '{name}'");

@@ -30,13 +30,13 @@ public class LevelCoinTests
             Teleport(game, x);
             game.Frames(2);
         }
-        Assert.Equal(7, ScoreManager.instance!.score);
+        Assert.Equal(7, game.Score.score);
         Assert.Equal("7", game.Component<Label>("scoreText").Text);
         Assert.Equal(3, game.Events.Sounds.Count(s => s == "coin"));
         Assert.Null(game.Runtime.Objects.FindByName("coinFive"));
 
         // The rewarded video's coins go to the same score and label.
-        ScoreManager.instance.changeScore(20);
+        game.Score.changeScore(20);
         Assert.Equal("27", game.Component<Label>("scoreText").Text);
     }
 
@@ -50,7 +50,7 @@ public class LevelCoinTests
         Teleport(game, 20f);
         game.Frames(3);
         Assert.True(game.Object("coinOne").Exists);
-        Assert.Equal(0, ScoreManager.instance!.score);
+        Assert.Equal(0, game.Score.score);
         Assert.DoesNotContain("coin", game.Events.Sounds);
     }
 
@@ -71,11 +71,11 @@ public class LevelCoinTests
         GameFixture game = Level();
         Teleport(game, 24f);
         game.Frames(2);
-        ScoreManager first = ScoreManager.instance!;
+        ScoreManager first = game.Score;
         Assert.Equal(5, first.score);
         game.Runtime.Scenes.LoadScene("level_1");
         game.Frames(2);
-        Assert.NotSame(first, ScoreManager.instance);
-        Assert.Equal(0, ScoreManager.instance!.score);
+        Assert.NotSame(first, game.Score);
+        Assert.Equal(0, game.Score.score);
     }
 }

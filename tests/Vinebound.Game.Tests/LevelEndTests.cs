@@ -14,7 +14,7 @@ public class LevelEndTests
     {
         GameFixture game = Open("level_1", store);
         game.Frames(10);
-        ScoreManager.instance!.score = score;
+        game.Score.score = score;
         return game;
     }
 
@@ -98,7 +98,7 @@ public class LevelEndTests
         GameFixture game = Level(60);
         Enter(game);
         Assert.Equal(1f, game.Runtime.Time.TimeScale);
-        ScoreManager.instance!.changeScore(20);
+        game.Score.changeScore(20);
         Leave(game);
         Enter(game);
         Assert.Equal(0f, game.Runtime.Time.TimeScale);
@@ -128,7 +128,7 @@ public class LevelEndTests
     {
         GameFixture game = Level(79);
         Enter(game);
-        ScoreManager.instance!.changeScore(1);
+        game.Score.changeScore(1);
         Leave(game);
         Enter(game);
         Assert.Equal(0f, game.Runtime.Time.TimeScale);

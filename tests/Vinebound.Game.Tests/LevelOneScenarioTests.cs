@@ -57,7 +57,7 @@ public class LevelOneScenarioTests
         Assert.Contains("levelID=1", game.Events.All.Select(e => e.Text));
 
         game.Frames(20);
-        ScoreManager.instance!.changeScore(80);
+        game.Score.changeScore(80);
         WalkIntoTheGate(game);
         Assert.True(game.Object("completedPanel").ActiveSelf);
         Assert.Equal(0f, game.Runtime.Time.TimeScale);
@@ -126,7 +126,7 @@ public class LevelOneScenarioTests
     public void Too_few_coins_show_the_message_then_the_offer_with_the_music_muted()
     {
         var game = Level();
-        ScoreManager.instance!.changeScore(79);
+        game.Score.changeScore(79);
         WalkIntoTheGate(game);
         Assert.True(game.Component<Label>("needMoreCoins").Enabled);
         game.Seconds(4.9);
@@ -147,12 +147,12 @@ public class LevelOneScenarioTests
     public void A_watched_video_gives_twenty_coins_and_the_gate_opens_on_the_next_visit()
     {
         var game = Level();
-        ScoreManager.instance!.changeScore(60);
+        game.Score.changeScore(60);
         WalkIntoTheGate(game);
         WalkOutOfTheGate(game);
         game.Seconds(5);
         Assert.True(game.Object("rewardPanel").ActiveSelf);
-        int before = ScoreManager.instance!.score;
+        int before = game.Score.score;
         game.Click("watchButton");
         game.Seconds(7);
         Assert.Equal((before + 20).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Component<Label>("scoreText").Text);
@@ -165,15 +165,15 @@ public class LevelOneScenarioTests
     public void Without_ads_the_watch_button_only_hides_the_offer()
     {
         var game = Level(AdFill.NoFill);
-        ScoreManager.instance!.changeScore(60);
+        game.Score.changeScore(60);
         WalkIntoTheGate(game);
         WalkOutOfTheGate(game);
         game.Seconds(5);
-        int before = ScoreManager.instance!.score;
+        int before = game.Score.score;
         game.Click("watchButton");
         game.Seconds(7);
         Assert.False(game.Object("rewardPanel").ActiveSelf);
-        Assert.Equal(before, ScoreManager.instance!.score);
+        Assert.Equal(before, game.Score.score);
         Assert.True(game.Component<AudioSource>("levelMusic").Mute);
         Assert.Contains(game.Log.Errors, e => e.StartsWith("Rewarded ad failed to load an ad with error : ", StringComparison.Ordinal));
     }
@@ -223,7 +223,7 @@ public class LevelOneScenarioTests
         var game = Level();
         var gate = game.Component<Engine.Rendering.SpriteRenderer>("levelGate");
         Assert.EndsWith("gateDormant", gate.Sprite!.Name, StringComparison.Ordinal);
-        ScoreManager.instance!.changeScore(80);
+        game.Score.changeScore(80);
         game.Frames(1);
         Assert.EndsWith("/gate", gate.Sprite!.Name, StringComparison.Ordinal);
     }

@@ -20,8 +20,8 @@ public class MenuMainTests
     }
 
     [Theory]
-    [InlineData("loadLevelsScene", "select_level")]
-    [InlineData("gameInfo", "info")]
+    [InlineData(nameof(mainMenuManagerScript.loadLevelsScene), "select_level")]
+    [InlineData(nameof(mainMenuManagerScript.gameInfo), "info")]
     public void Main_menu_buttons_click_then_load_their_scene(string operation, string scene)
     {
         GameFixture game = Menu();
@@ -122,8 +122,8 @@ public class MenuMainTests
     }
 
     [Theory]
-    [InlineData("RateUs", "storePage")]
-    [InlineData("MoreGames", "developerPage")]
+    [InlineData(nameof(openLink.RateUs), "storePage")]
+    [InlineData(nameof(openLink.MoreGames), "developerPage")]
     public void Store_links_open_their_configured_address_through_the_checked_opener(string operation, string key)
     {
         GameFixture game = Menu();

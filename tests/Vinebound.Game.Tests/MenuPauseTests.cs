@@ -42,7 +42,7 @@ public class MenuPauseTests
     /// <summary>Completes the level: enough coins, then the end zone.</summary>
     private static void Complete(GameFixture game)
     {
-        ScoreManager.instance!.score = 80;
+        game.Score.score = 80;
         game.Object("player").Transform.Position = new Vector3(30f, -2.3f, 0f);
         game.Frames(1);
     }
@@ -114,13 +114,13 @@ public class MenuPauseTests
     {
         GameFixture game = Level();
         game.Component<playerControl>("player").playerHealth = 1;
-        ScoreManager.instance!.score = 40;
+        game.Score.score = 40;
         game.Click("pauseButton");
         game.Click("restartButton");
         game.Frames(2);
         Assert.Equal("level_1", game.Runtime.Scenes.ActiveScene);
         Assert.Equal(1f, game.Runtime.Time.TimeScale);
-        Assert.Equal(0, ScoreManager.instance!.score);
+        Assert.Equal(0, game.Score.score);
         Assert.Equal(3, game.Component<playerControl>("player").playerHealth);
         Assert.Single(game.Events.All, e => e.Text == $"levelID={LevelNumber}");
     }

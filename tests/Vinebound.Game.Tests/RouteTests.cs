@@ -59,7 +59,7 @@ public class RouteTests
         }
         Assert.True(completed.ActiveSelf, $"the level was not completed by t={session.Runtime.Time.UnscaledTime:0.0}");
         Assert.Equal(0f, session.Runtime.Time.TimeScale);
-        Assert.True(Vinebound.Game.level.ScoreManager.instance!.score >= 80);
+        Assert.True(session.Runtime.Registry.Get<Vinebound.Game.level.ScoreManager>()!.score >= 80);
         Assert.Contains($"levelID={number + 1}", events.All.Where(e => e.Kind == "store").Select(e => e.Text));
         Assert.DoesNotContain("Died", events.Sounds);
     }

@@ -4,6 +4,7 @@ using Vinebound.ContentGen.Font;
 using Vinebound.ContentGen.Imaging;
 using Vinebound.ContentGen.Music;
 using Vinebound.ContentGen.Sprites;
+using Vinebound.ContentGen.Sprites.Creatures;
 using Vinebound.ContentGen.Ui;
 
 namespace Vinebound.ContentGen;
@@ -26,7 +27,9 @@ public static class ContentBuilder
             UiAtlas.Build(),
             LogoPainter.Build(),
         };
+        sheets.AddRange(Sprites.Enemies.EnemySheets.Build(contentRoot));
         sheets.AddRange(BackgroundSheets.Build());
+        sheets.AddRange(CreatureSheets.Build(contentRoot));
         foreach (SpriteSheet sheet in sheets)
         {
             PngWriter.Save(sheet.Canvas, Path.Combine(sprites, sheet.FileName));

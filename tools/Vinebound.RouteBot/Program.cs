@@ -135,7 +135,7 @@ if (args.Length > 3)
 {
     File.WriteAllText(args[3], path.ToString());
 }
-Console.WriteLine($"{next}/{spots.Length} jumps used, {hits} hits, {Vinebound.Game.level.ScoreManager.Live?.score ?? 0} coins, final x={runtime.Objects.FindByName("player")?.Transform.Position.X:0.0}");
+Console.WriteLine($"{next}/{spots.Length} jumps used, {hits} hits, {runtime.Registry.Live<Vinebound.Game.level.ScoreManager>()?.score ?? 0} coins, final x={runtime.Objects.FindByName("player")?.Transform.Position.X:0.0}");
 return hits == 0 && completed ? 0 : 1;
 
 void SetAxis(float value, double t)

@@ -35,6 +35,9 @@ public sealed class Animator : Component
 
     public bool GetBool(string name) => _bools.TryGetValue(name, out bool v) && v;
 
+    /// <summary>The booleans code has set, in the order first set (the trace lists them).</summary>
+    internal Dictionary<string, bool> SetBools => _bools;
+
     protected internal override void OnCreate()
     {
         _renderer = GetComponent<SpriteRenderer>();

@@ -7,7 +7,7 @@ namespace Vinebound.Engine.Core;
 /// Base of every behaviour. The engine calls the overridden moments only (a component that does not
 /// override a moment costs nothing for it). Within one frame the order is:
 /// <list type="number">
-/// <item>input is read; components created since the last frame get <see cref="OnStart"/>, in creation order;</item>
+/// <item>input is read (devices and the on-screen stick and buttons); components created since the last frame get <see cref="OnStart"/>, in creation order;</item>
 /// <item>zero or more fixed physics steps, each: every <see cref="OnStep"/>, the physics world steps, then
 ///       <see cref="OnTriggerBegin"/>/<see cref="OnTriggerEnd"/> and <see cref="OnContactBegin"/>/<see cref="OnContactEnd"/>
 ///       reach both sides (ends before begins);</item>

@@ -11,6 +11,8 @@ namespace Vinebound.Engine.Physics;
 /// </summary>
 public sealed class Collider : Component
 {
+    // Shared by every runtime of the process, but ids are only compared within one runtime, where
+    // they keep the colliders' creation order (the order contacts and queries report in).
     private static int _nextId;
 
     public ColliderShape Shape { get; set; } = ColliderShape.Box;

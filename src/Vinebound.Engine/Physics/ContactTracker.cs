@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
 using AContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using AContactList = nkast.Aether.Physics2D.Dynamics.Contacts.ContactListHead;
 
@@ -20,39 +21,25 @@ internal sealed class ContactTracker
 
     public ContactTracker(PhysicsWorld world) => _world = world;
 
-    public void Collect(AContactList contacts)
+    /// <param name="contacts">Aether's contacts of the step.</param>
+    /// <param name="kinematicOverlaps">Trigger overlaps between bodies that are not dynamic, which Aether never pairs.</param>
+    public void Collect(AContactList contacts, List<(Fixture Own, Fixture Other)> kinematicOverlaps)
     {
         _current.Clear();
         _currentKeys.Clear();
         for (AContact c = contacts.Next; c != contacts; c = c.Next)
         {
-            if (!c.IsTouching || !c.Enabled || c.FixtureA.Tag is not Collider a || c.FixtureB.Tag is not Collider b || a == b)
+            if (c.IsTouching && c.Enabled && c.FixtureA.Tag is Collider a && c.FixtureB.Tag is Collider b && a != b)
             {
-                continue;
+                Touching(a, b, c);
             }
-            if (a.Id > b.Id)
+        }
+        foreach ((Fixture own, Fixture other) in kinematicOverlaps)
+        {
+            if (own.Tag is Collider a && other.Tag is Collider b && a != b)
             {
-                (a, b) = (b, a);
+                Touching(a, b, null);
             }
-            long key = ((long)a.Id << 32) | (uint)b.Id;
-            if (!_currentKeys.Add(key))
-            {
-                continue;
-            }
-            bool trigger = a.IsTrigger || b.IsTrigger;
-            Vector2 normal = Vector2.Zero, point = Vector2.Zero;
-            if (!trigger && !_previousKeys.Contains(key))
-            {
-                c.GetWorldManifold(out var n, out var points);
-                // The manifold normal points from fixture A to fixture B.
-                normal = new Vector2(n.X, n.Y);
-                if (c.FixtureA.Tag != a)
-                {
-                    normal = -normal;
-                }
-                point = new Vector2(points[0].X, points[0].Y);
-            }
-            _current.Add(new Pair(key, a, b, trigger, normal, point));
         }
         foreach (Pair p in _previous)
         {
@@ -74,6 +61,33 @@ internal sealed class ContactTracker
         {
             _previousKeys.Add(p.Key);
         }
+    }
+
+    private void Touching(Collider a, Collider b, AContact? c)
+    {
+        if (a.Id > b.Id)
+        {
+            (a, b) = (b, a);
+        }
+        long key = ((long)a.Id << 32) | (uint)b.Id;
+        if (!_currentKeys.Add(key))
+        {
+            return;
+        }
+        bool trigger = a.IsTrigger || b.IsTrigger;
+        Vector2 normal = Vector2.Zero, point = Vector2.Zero;
+        if (!trigger && c is not null && !_previousKeys.Contains(key))
+        {
+            c.GetWorldManifold(out var n, out var points);
+            // The manifold normal points from fixture A to fixture B.
+            normal = new Vector2(n.X, n.Y);
+            if (c.FixtureA.Tag != a)
+            {
+                normal = -normal;
+            }
+            point = new Vector2(points[0].X, points[0].Y);
+        }
+        _current.Add(new Pair(key, a, b, trigger, normal, point));
     }
 
     public void Dispatch()

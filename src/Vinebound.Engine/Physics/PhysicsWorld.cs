@@ -61,7 +61,7 @@ public sealed partial class PhysicsWorld
         SyncBodiesFromTransforms(dt);
         _world.Step(dt);
         SyncTransformsFromBodies();
-        _contacts.Collect(_world.ContactList);
+        _contacts.Collect(_world.ContactList, FindKinematicOverlaps());
     }
 
     internal void DispatchEvents() => _contacts.Dispatch();

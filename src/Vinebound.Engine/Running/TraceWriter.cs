@@ -9,7 +9,9 @@ namespace Vinebound.Engine.Running;
 
 /// <summary>
 /// Writes a run as JSON lines: the events of a frame as they happen, then one line for the frame
-/// with the followed objects. Numbers are rounded to 4 decimals so identical runs give identical bytes.
+/// with the followed objects. Every line carries the frame, the unscaled time and the game clock.
+/// Numbers are rounded to 4 decimals so identical runs give identical bytes. A frame line allocates
+/// nothing, so the trace does not disturb the allocation figure of <c>--stats</c>.
 /// </summary>
 public sealed class TraceWriter : IRunEvents, IDisposable
 {
@@ -87,9 +89,7 @@ public sealed class TraceWriter : IRunEvents, IDisposable
         }
         Utf8JsonWriter w = _json;
         w.WriteStartObject();
-        w.WriteNumber("frame", rt.Time.FrameCount);
-        w.WriteNumber("time", Round(rt.Time.UnscaledTime));
-        w.WriteNumber("clock", Round(rt.Time.Clock));
+        WriteWhen(w, rt);
         w.WriteString("scene", rt.Scenes.ActiveScene);
         w.WriteNumber("timeScale", Round(rt.Time.TimeScale));
         w.WriteStartArray("objects");
@@ -135,6 +135,7 @@ public sealed class TraceWriter : IRunEvents, IDisposable
         var p = o.Transform.Position;
         var s = o.Transform.LocalScale;
         WriteTriple(w, "pos", p.X, p.Y, p.Z);
+        w.WriteNumber("rot", Round(o.Transform.Rotation));
         WriteTriple(w, "scale", s.X, s.Y, s.Z);
         if (o.GetComponent<Rigidbody>() is { } rb)
         {
@@ -147,6 +148,11 @@ public sealed class TraceWriter : IRunEvents, IDisposable
         if (o.GetComponent<Label>() is { } label)
         {
             w.WriteString("text", label.Text);
+            w.WriteBoolean("enabled", label.Enabled);
+        }
+        else if (o.GetComponent<UiImage>() is { } image)
+        {
+            w.WriteBoolean("enabled", image.Enabled);
         }
         if (o.GetComponent<Button>() is { } button)
         {
@@ -158,9 +164,49 @@ public sealed class TraceWriter : IRunEvents, IDisposable
         }
         if (o.GetComponent<Animation.Animator>() is { } animator)
         {
-            w.WriteString("anim", animator.CurrentState);
+            WriteAnimator(w, animator);
         }
         w.WriteEndObject();
+    }
+
+    /// <summary>The state, the playback speed and every boolean: the graph's own, then any others code has set.</summary>
+    private static void WriteAnimator(Utf8JsonWriter w, Animation.Animator animator)
+    {
+        w.WriteString("anim", animator.CurrentState);
+        w.WriteNumber("animSpeed", Round(animator.Speed));
+        w.WriteStartObject("animBools");
+        IReadOnlyList<string> declared = animator.Controller?.Parameters ?? [];
+        for (int i = 0; i < declared.Count; i++)
+        {
+            w.WriteBoolean(declared[i], animator.GetBool(declared[i]));
+        }
+        foreach ((string name, bool value) in animator.SetBools)
+        {
+            if (!IsDeclared(declared, name))
+            {
+                w.WriteBoolean(name, value);
+            }
+        }
+        w.WriteEndObject();
+    }
+
+    private static bool IsDeclared(IReadOnlyList<string> declared, string name)
+    {
+        for (int i = 0; i < declared.Count; i++)
+        {
+            if (declared[i] == name)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static void WriteWhen(Utf8JsonWriter w, Runtime? rt)
+    {
+        w.WriteNumber("frame", rt?.Time.FrameCount ?? 0);
+        w.WriteNumber("time", Round(rt?.Time.UnscaledTime ?? 0));
+        w.WriteNumber("clock", Round(rt?.Time.Clock ?? 0));
     }
 
     private static void WriteTriple(Utf8JsonWriter w, string name, float x, float y, float z)
@@ -176,7 +222,7 @@ public sealed class TraceWriter : IRunEvents, IDisposable
     {
         Utf8JsonWriter w = _json;
         w.WriteStartObject();
-        w.WriteNumber("frame", _runtime?.Time.FrameCount ?? 0);
+        WriteWhen(w, _runtime);
         w.WriteString("event", kind);
         body(w);
         w.WriteEndObject();

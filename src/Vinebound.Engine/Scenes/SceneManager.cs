@@ -68,6 +68,7 @@ public sealed class SceneManager
     /// <summary>Replaces the running scene at once; a broken scene file throws and leaves the running scene as it was.</summary>
     public void LoadNow(string name)
     {
+        _runtime.MakeCurrent();
         ScenePlan plan = new ScenePlanner(_runtime.Content).PlanScene(name);
         if (plan.Errors.Count > 0)
         {

@@ -37,6 +37,9 @@ public sealed class DiagnosticLog : ILog, IDisposable
 
     public void Error(string text) => Write("error", text, _errorConsole);
 
+    /// <summary>The console and the trace get the text as it is; the log file names the object after it.</summary>
+    public void Error(string text, Core.GameObject context) => Write("error", text, _errorConsole, context.Name);
+
     public void Dispose()
     {
         lock (_lock)
@@ -63,12 +66,12 @@ public sealed class DiagnosticLog : ILog, IDisposable
         }
     }
 
-    private void Write(string level, string text, TextWriter console)
+    private void Write(string level, string text, TextWriter console, string? objectName = null)
     {
         lock (_lock)
         {
             console.WriteLine(text);
-            WriteToFile(level, text);
+            WriteToFile(level, objectName is null ? text : $"{text} (object \"{objectName}\")");
         }
         Logged?.Invoke(level, text);
     }

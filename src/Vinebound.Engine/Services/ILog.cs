@@ -11,6 +11,12 @@ public interface ILog
 
     /// <summary>Writes one error line.</summary>
     void Error(string text);
+
+    /// <summary>
+    /// Writes one error line about a scene object. The text stays exactly as given; logs that can
+    /// show where it came from name the object beside it.
+    /// </summary>
+    void Error(string text, Core.GameObject context) => Error(text);
 }
 
 /// <summary>A log that drops every line: tools and tests that do not care what is said.</summary>
@@ -36,4 +42,13 @@ public sealed class RecordingLog : ILog
     public void Info(string text) => Lines.Add(("info", text));
 
     public void Error(string text) => Lines.Add(("error", text));
+
+    /// <summary>The objects named by error lines about a scene object, oldest first.</summary>
+    public List<Core.GameObject> ErrorContexts { get; } = [];
+
+    public void Error(string text, Core.GameObject context)
+    {
+        Error(text);
+        ErrorContexts.Add(context);
+    }
 }

@@ -21,6 +21,7 @@ public sealed class UiSystem
     private Button? _pressed;
     private OnScreenStick? _dragStick;
     private bool _pointerWasDown;
+    private bool _touchPointerWasDown;
 
     internal UiSystem(Runtime runtime) => _runtime = runtime;
 
@@ -37,13 +38,25 @@ public sealed class UiSystem
         return o?.GetComponent<Button>() is { } b && Press(b);
     }
 
+    /// <summary>
+    /// Reads the on-screen stick and buttons into the virtual input. It runs with the devices, before
+    /// the frame's physics steps, so a touch press reaches the same frame's step as a key press does.
+    /// </summary>
+    internal void ReadTouchControls()
+    {
+        CollectElements();
+        RawInput raw = _runtime.Input.Raw;
+        UpdateTouchControls(raw);
+        _touchPointerWasDown = raw.PointerDown;
+    }
+
+    /// <summary>Clicks and menu focus, after the frame's physics steps (the steps may have shown or hidden buttons).</summary>
     internal void Update()
     {
         CollectElements();
         VirtualInput input = _runtime.Input;
         RawInput raw = input.Raw;
         UpdatePointer(raw);
-        UpdateTouchControls(raw);
         UpdateNavigation(input);
         _pointerWasDown = raw.PointerDown;
     }
@@ -82,7 +95,7 @@ public sealed class UiSystem
     {
         float axis = 0f;
         bool jump = false, fire1 = false, fire2 = false;
-        bool pressedNow = raw.PointerDown && !_pointerWasDown;
+        bool pressedNow = raw.PointerDown && !_touchPointerWasDown;
         if (!raw.PointerDown)
         {
             _dragStick = null;

@@ -15,11 +15,8 @@ public static class AdConfig
     public const string RewardedUnitKey = "adUnitRewarded";
     public const string KeywordKey = "adKeyword";
 
-    /// <summary>
-    /// The value under <paramref name="key"/> in the runtime being built. Placements read their ad
-    /// unit while they are constructed, which happens inside the runtime that loads their scene.
-    /// </summary>
-    public static string Value(string key) => Runtime.Current?.Services.Config(key) ?? "";
+    /// <summary>The value under <paramref name="key"/> in the runtime's configuration.</summary>
+    public static string Value(Runtime runtime, string key) => runtime.Services.Config(key) ?? "";
 
     /// <summary>The fixed sample keyword that banner and interstitial requests carry.</summary>
     public static string Keyword(Runtime runtime) => runtime.Services.Config(KeywordKey) ?? "";

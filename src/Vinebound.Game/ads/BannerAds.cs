@@ -1,20 +1,19 @@
 using Vinebound.Engine.Ads;
-using Vinebound.Engine.Core;
 
 namespace Vinebound.Game.ads;
 
 /// <summary>
 /// The banner at the bottom of the screen: made at start and loaded with one request. The view
 /// belongs to the ad service, not to the scene, so it stays on screen after the scene ends; only
-/// <see cref="DestroyAd"/> (or a new view from <see cref="CreateBannerView"/>) takes it away.
+/// <see cref="DestroyAd"/> (or a new view from <see cref="CreateBannerView"/>) takes it away. No
+/// banner event is handled: a banner that fails to load stays empty.
 /// </summary>
-public sealed class BannerAds : Component
+public sealed class BannerAds() : AdPlacement(AdConfig.BannerUnitKey)
 {
     /// <summary>The banner's size in density-independent units.</summary>
     private const int BannerWidthDp = 320;
     private const int BannerHeightDp = 100;
 
-    private readonly string _adUnitId = AdConfig.Value(AdConfig.BannerUnitKey);
     private BannerView? _bannerView;
 
     /// <summary>Loads an ad into the banner view, making the view first if there is none.</summary>
@@ -24,7 +23,7 @@ public sealed class BannerAds : Component
         {
             CreateBannerView();
         }
-        AdRequest request = new AdRequest().AddKeyword(AdConfig.Keyword(Runtime));
+        AdRequest request = SampleKeywordRequest();
         Runtime.Log.Info("Loading banner ad.");
         _bannerView!.LoadAd(request);
     }
@@ -37,7 +36,7 @@ public sealed class BannerAds : Component
         {
             DestroyAd();
         }
-        _bannerView = Runtime.Ads.CreateBannerView(_adUnitId, new AdSize(BannerWidthDp, BannerHeightDp), AdPosition.Bottom);
+        _bannerView = Runtime.Ads.CreateBannerView(AdUnitId, new AdSize(BannerWidthDp, BannerHeightDp), AdPosition.Bottom);
     }
 
     /// <summary>Takes the banner off the screen for good; without a view it does nothing.</summary>
@@ -52,27 +51,7 @@ public sealed class BannerAds : Component
         _bannerView = null;
     }
 
-    protected override void OnStart()
-    {
-        // Not awaited: the service takes load requests before it has finished starting.
-        Runtime.Ads.Initialize(_ => { });
-        LoadAd();
-    }
+    protected override void OnStart() => StartServiceThenLoad();
 
-    /// <summary>
-    /// Logs every banner event. Nothing calls it: the banner's events go unhandled and the trace's
-    /// ad events say the same. Kept so that a diagnostic build can switch the lines on in one place.
-    /// </summary>
-    private void ListenToAdEvents()
-    {
-        BannerView view = _bannerView!;
-        view.Loaded += () => Runtime.Log.Info("Banner view loaded an ad with response : " + view.GetResponseInfo());
-        view.LoadFailed += error => Runtime.Log.Error("Banner view failed to load an ad with error : " + error?.Message);
-        view.Paid += value => Runtime.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "Banner view paid {0} {1}.", value.ValueMicros, value.CurrencyCode));
-        view.ImpressionRecorded += () => Runtime.Log.Info("Banner view recorded an impression.");
-        view.Clicked += () => Runtime.Log.Info("Banner view was clicked.");
-        view.FullScreenContentOpened += () => Runtime.Log.Info("Banner view full screen content opened.");
-        view.FullScreenContentClosed += () => Runtime.Log.Info("Banner view full screen content closed.");
-    }
+    protected override void FirstLoad() => LoadAd();
 }

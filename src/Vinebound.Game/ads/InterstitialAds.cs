@@ -1,9 +1,7 @@
 namespace Vinebound.Game.ads;
 
 /// <summary>The first interstitial placement: its own ad unit, loading as the scene's objects are created.</summary>
-public sealed class InterstitialAds : InterstitialPlacement
+public sealed class InterstitialAds() : InterstitialPlacement(AdConfig.InterstitialUnitKey)
 {
-    protected override string AdUnitKey => AdConfig.InterstitialUnitKey;
-
-    protected override void OnCreate() => BeginLoading();
+    protected override void OnCreate() => StartServiceThenLoad();
 }

@@ -19,7 +19,7 @@ public sealed class GameManager : Component
     public void pauseControl()
     {
         float s = Runtime.Time.TimeScale;
-        Sfx.Click();
+        Sfx.Click(Runtime);
         if (s == 1f)
         {
             Pause();
@@ -34,21 +34,21 @@ public sealed class GameManager : Component
     /// <summary>Plays the level again from its start, with time running.</summary>
     public void restartlevel()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
         Runtime.Time.TimeScale = 1f;
     }
 
     public void GoToMainMenu()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         Runtime.Scenes.LoadScene(SceneNames.MainMenu);
         Runtime.Time.TimeScale = 1f;
     }
 
     public void exitGame()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         Runtime.Services.Quit();
         Runtime.Log.Info(MenuLines.Quitted);
     }

@@ -10,13 +10,11 @@ namespace Vinebound.Game.level;
 /// </summary>
 public sealed class ScoreManager : Component
 {
-    public static ScoreManager? instance;
+    /// <summary>The registered holder of the runtime running game code now (components use <c>Runtime.Registry</c>).</summary>
+    public static ScoreManager? instance => Registry.OfCurrent<ScoreManager>();
 
     public Label text = null!;
     public int score;
-
-    /// <summary>The registered holder, or null when this scene has none (a holder of an earlier scene counts as none).</summary>
-    public static ScoreManager? Live => Registered.IsVacant(instance) ? null : instance;
 
     /// <summary>Adds <paramref name="coinValue"/> and shows the new total; the label is written nowhere else.</summary>
     public void changeScore(int coinValue)
@@ -25,11 +23,5 @@ public sealed class ScoreManager : Component
         text.Text = NumberText.Of(score);
     }
 
-    protected override void OnStart()
-    {
-        if (Registered.IsVacant(instance))
-        {
-            instance = this;
-        }
-    }
+    protected override void OnStart() => Runtime.Registry.Register(this);
 }

@@ -20,14 +20,14 @@ public sealed class UImanager : Component
     /// <summary>A level button: loads the scene at <paramref name="levelIndex"/> in the scene list.</summary>
     public void levelToLoad(int levelIndex)
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         Runtime.Scenes.LoadScene(levelIndex);
     }
 
     /// <summary>The back button: loads the scene one before <paramref name="levelIndex"/> in the scene list.</summary>
     public void previousScene(int levelIndex)
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         Runtime.Scenes.LoadScene(levelIndex - 1);
     }
 
@@ -38,7 +38,7 @@ public sealed class UImanager : Component
     /// <summary>Erases everything stored (progress and sound setting) and returns to the main menu.</summary>
     public void resetAllLevels()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         Runtime.Store.DeleteAll();
         Runtime.Scenes.LoadScene(SceneNames.MainMenu);
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vinebound.Engine.Core;
 using Vinebound.Game.sound;
-using Vinebound.Game.vocabulary;
 
 namespace Vinebound.Game.level;
 
@@ -31,15 +30,15 @@ public sealed class buttonsHolder : Component
 
     public void showHiddenMenu()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         if (menuIsShowed)
         {
-            Invoke(DelayedOps.TheIconsOff, HideDelay);
+            Invoke(nameof(theIconsOff), HideDelay);
             menuIsShowed = false;
         }
         else
         {
-            Invoke(DelayedOps.TheIconsOn, ShowDelay);
+            Invoke(nameof(theIconsOn), ShowDelay);
             menuIsShowed = true;
         }
     }

@@ -40,9 +40,9 @@ public sealed class coinValueOne : Component
         {
             return;
         }
-        Sfx.Coin();
+        Sfx.Coin(Runtime);
         Remove(GameObject);
         // A scene without a score holder has nothing to add to; the coin is still taken.
-        ScoreManager.Live?.changeScore(coinOneValue);
+        Runtime.Registry.Live<ScoreManager>()?.changeScore(coinOneValue);
     }
 }

@@ -11,7 +11,7 @@ public sealed class endscenemanager : Component
 
     public void QuitGameAndReset()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         Runtime.Store.DeleteAll();
         Runtime.Services.Quit();
     }

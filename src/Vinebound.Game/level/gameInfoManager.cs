@@ -9,7 +9,7 @@ public sealed class gameInfoManager : Component
 {
     public void backToMenu()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         Runtime.Scenes.LoadScene(SceneNames.MainMenu);
     }
 }

@@ -35,7 +35,7 @@ public sealed class gamelevelmanager : Component
     /// <summary>The completion panel's button: back to the level selection, with time running again.</summary>
     public void nextLevel()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         Runtime.Scenes.LoadScene(SceneNames.SelectLevel);
         Runtime.Time.TimeScale = 1f;
     }
@@ -70,7 +70,7 @@ public sealed class gamelevelmanager : Component
         Runtime.Time.TimeScale = 0f;
         Remove(rewardedVideoPanel);
         levelCompletedScene.SetActive(true);
-        Sfx.LevelCompleted();
+        Sfx.LevelCompleted(Runtime);
         Runtime.Store.SetInt(StoreKeys.LevelId, levelID + 1);
     }
 
@@ -90,15 +90,15 @@ public sealed class gamelevelmanager : Component
         StartSequence(playOneShotRewardSound());
     }
 
-    private static IEnumerator playOneShotRewardSound()
+    private IEnumerator playOneShotRewardSound()
     {
         yield return Wait.ForSeconds(OfferSoundDelay);
-        Sfx.RewardedPanel();
+        Sfx.RewardedPanel(Runtime);
     }
 
     private int CurrentScore()
     {
-        if (ScoreManager.Live is { } holder)
+        if (Runtime.Registry.Live<ScoreManager>() is { } holder)
         {
             return holder.score;
         }

@@ -12,7 +12,7 @@ public sealed class gateGlow : Component
 
     protected override void OnFrame()
     {
-        bool open = ScoreManager.Live is { } score && score.score >= gamelevelmanager.CoinGate;
+        bool open = Runtime.Registry.Live<ScoreManager>() is { } score && score.score >= gamelevelmanager.CoinGate;
         gate.Sprite = open ? awake : dormant;
     }
 }

@@ -12,44 +12,44 @@ public sealed class mainMenuManagerScript : Component
 
     public void loadLevelsScene()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         Runtime.Scenes.LoadScene(SceneNames.SelectLevel);
     }
 
     public void quitGame()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         Runtime.Services.Quit();
         Runtime.Log.Info(MenuLines.Quitted);
     }
 
     public void gameInfo()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         Runtime.Scenes.LoadScene(SceneNames.Info);
     }
 
     public void showInfoButton()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         informationPanel.SetActive(true);
     }
 
     public void infoBackButton()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         informationPanel.SetActive(false);
     }
 
     public void MoreGamesButton()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         moreGamesPanel.SetActive(true);
     }
 
     public void moreGamesbackButton()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         moreGamesPanel.SetActive(false);
     }
 }

@@ -21,7 +21,7 @@ public sealed class openLink : Component
 
     private void Open(string key)
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         string? url = Runtime.Services.Config(key);
         if (string.IsNullOrEmpty(url))
         {

@@ -10,7 +10,7 @@ public sealed class socialLink : Component
 
     public void OpenSocialPage()
     {
-        Sfx.Click();
+        Sfx.Click(Runtime);
         if (Runtime.Services.Config(ConfigKey) is { } url)
         {
             Runtime.Services.OpenUrl(url);

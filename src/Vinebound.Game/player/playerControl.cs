@@ -18,7 +18,8 @@ public sealed class playerControl : Component
     /// <summary>Death delay: how long the character stands frozen after a hit, s.</summary>
     public const float DeathDelay = 1.2f;
 
-    public static playerControl? instance;
+    /// <summary>The registered player of the runtime running game code now (components use <c>Runtime.Registry</c>).</summary>
+    public static playerControl? instance => Registry.OfCurrent<playerControl>();
 
     public float speed = 4f;
     public float move;
@@ -40,13 +41,7 @@ public sealed class playerControl : Component
     public GameObject? respawnFish;
     public Transform? boat;
 
-    protected override void OnCreate()
-    {
-        if (Registered.IsVacant(instance))
-        {
-            instance = this;
-        }
-    }
+    protected override void OnCreate() => Runtime.Registry.Register(this);
 
     protected override void OnStart()
     {
@@ -82,7 +77,7 @@ public sealed class playerControl : Component
         if (Runtime.Input.GetButtonDown(InputNames.Jump) && isGrounded)
         {
             rb.Velocity = new Vector2(0f, jumpforce);
-            Sfx.Jump();
+            Sfx.Jump(Runtime);
             MyAnimator.SetBool(AnimParams.TransitionJumping, true);
             MyAnimator.SetBool(AnimParams.TransitionIdle, false);
             return;
@@ -152,9 +147,9 @@ public sealed class playerControl : Component
     private void FreezeInDeath()
     {
         MyAnimator.SetBool(AnimParams.DeathTrans, true);
-        Sfx.Died();
+        Sfx.Died(Runtime);
         rb.BodyType = BodyKind.Static;
-        Invoke(DelayedOps.MakeSomeDelayForDeathPlayer, DeathDelay);
+        Invoke(nameof(makeSomeDelayForDeathPlayer), DeathDelay);
     }
 
     private void respawnFishFunction()

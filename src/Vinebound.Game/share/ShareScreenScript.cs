@@ -22,7 +22,8 @@ public sealed class ShareScreenScript : Component
 
     public const string PictureType = "image/png";
 
-    public static ShareScreenScript? instance;
+    /// <summary>The registered share button of the runtime running game code now.</summary>
+    public static ShareScreenScript? instance => Registry.OfCurrent<ShareScreenScript>();
 
     private bool isProcessing;
     public string? message;
@@ -42,13 +43,7 @@ public sealed class ShareScreenScript : Component
 
     protected override void OnCreate() => MakeInstance();
 
-    private void MakeInstance()
-    {
-        if (Registered.IsVacant(instance))
-        {
-            instance = this;
-        }
-    }
+    private void MakeInstance() => Runtime.Registry.Register(this);
 
     private IEnumerator ShareScreenshot()
     {

@@ -11,7 +11,7 @@ public sealed class collSoundEffect : Component
     {
         if (contact.Other.CompareTag(Tags.Player) || contact.Other.CompareTag(Tags.Rock))
         {
-            Sfx.WaterSplash();
+            Sfx.WaterSplash(Runtime);
         }
     }
 }

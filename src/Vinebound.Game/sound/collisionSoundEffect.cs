@@ -11,7 +11,7 @@ public sealed class collisionSoundEffect : Component
     {
         if (other.GameObject.CompareTag(Tags.Player))
         {
-            Sfx.WaterSplash();
+            Sfx.WaterSplash(Runtime);
         }
     }
 }

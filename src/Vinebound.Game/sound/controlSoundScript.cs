@@ -20,7 +20,7 @@ public sealed class controlSoundScript : Component
     /// <summary>The button's action: toggle the stored setting, then apply it.</summary>
     public void allSoundsControl()
     {
-        soundsManager.instance.toggleSound();
+        soundsManager.Of(Runtime).toggleSound();
         changeIconAndSoundState();
     }
 
@@ -31,7 +31,7 @@ public sealed class controlSoundScript : Component
         {
             Runtime.Audio.ListenerVolume = 1f;
             soundImage.Sprite = soundOn;
-            Sfx.Click();
+            Sfx.Click(Runtime);
         }
         else if (muted != 0)
         {

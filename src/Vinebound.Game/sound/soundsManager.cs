@@ -10,8 +10,6 @@ namespace Vinebound.Game.sound;
 /// </summary>
 public sealed class soundsManager : Component
 {
-    private static soundsManager? _instance;
-
     public AudioSource A_Source = null!;
     public AudioClip? ClickSnd;
     public AudioClip? enemyShoot;
@@ -27,17 +25,17 @@ public sealed class soundsManager : Component
     public AudioClip? rewardedCoinSound;
     public AudioClip? rewardedPanleSound;
 
-    /// <summary>The registered manager; with none (or a gone one) registered, the scene's first manager is registered and kept across loads.</summary>
-    public static soundsManager instance
+    /// <summary>The registered manager of the runtime running game code now (components use <see cref="Of"/>).</summary>
+    public static soundsManager instance => Of(Runtime.Current!);
+
+    /// <summary>The runtime's registered manager; with none (or a gone one) registered, the scene's first manager is registered and kept across loads.</summary>
+    public static soundsManager Of(Runtime runtime)
     {
-        get
+        if (runtime.Registry.IsVacant<soundsManager>() && runtime.Objects.FindFirst<soundsManager>() is { } found)
         {
-            if (Registered.IsVacant(_instance) && Runtime.Current?.Objects.FindFirst<soundsManager>() is { } found)
-            {
-                Register(found);
-            }
-            return _instance!;
+            Register(found);
         }
+        return runtime.Registry.Get<soundsManager>()!;
     }
 
     /// <summary>Plays one slot's clip once through the shared source, over whatever plays already.</summary>
@@ -52,11 +50,11 @@ public sealed class soundsManager : Component
 
     protected override void OnCreate()
     {
-        if (Registered.IsVacant(_instance))
+        if (Runtime.Registry.IsVacant<soundsManager>())
         {
             Register(this);
         }
-        else if (_instance != this)
+        else if (Runtime.Registry.Get<soundsManager>() != this)
         {
             Remove(GameObject);
         }
@@ -64,7 +62,7 @@ public sealed class soundsManager : Component
 
     private static void Register(soundsManager manager)
     {
-        _instance = manager;
+        manager.Runtime.Registry.Register(manager);
         manager.Runtime.Scenes.KeepAcrossLoads(manager.GameObject);
     }
 }

@@ -1,11 +1,18 @@
+using Vinebound.Game.level;
+using Vinebound.Game.player;
+
 namespace Vinebound.Game.vocabulary;
 
-/// <summary>Names of operations run by delayed call, and the renderer colour property.</summary>
+/// <summary>
+/// Names of operations run by delayed call, and the renderer colour property. Where the operation's
+/// component exists the name is taken from the operation itself, so a rename cannot leave it behind;
+/// the plain strings name operations of components still to come.
+/// </summary>
 public static class DelayedOps
 {
-    public const string MakeSomeDelayForDeathPlayer = "makeSomeDelayForDeathPlayer";
-    public const string TheIconsOn = "theIconsOn";
-    public const string TheIconsOff = "theIconsOff";
+    public const string MakeSomeDelayForDeathPlayer = nameof(playerControl.makeSomeDelayForDeathPlayer);
+    public const string TheIconsOn = nameof(buttonsHolder.theIconsOn);
+    public const string TheIconsOff = nameof(buttonsHolder.theIconsOff);
     public const string MyFunctionFall = "myFunctionFall";
     public const string StopExplosion = "stopExplosion";
     public const string DesTheBomb = "desTheBomb";

@@ -2,20 +2,25 @@ using Vinebound.ContentGen.Imaging;
 
 namespace Vinebound.ContentGen.Backgrounds;
 
-/// <summary>bg_far.png: two ranges of blue-green hills in the lower half, misty at their feet.</summary>
+/// <summary>The far layer: two ranges of hills in the lower half, misty at their feet, and the mood's ruin if it has one.</summary>
 public static class FarLayer
 {
     private const int Width = SkyLayer.Width, Height = SkyLayer.Height;
 
-    private static readonly Ramp BackRange = new(0x6E9494, 0x7CA29C, 0x8CB0A4, 0x9EBCAA);
-    private static readonly Ramp FrontRange = new(0x3E6A6C, 0x4A7A74, 0x588A7A, 0x689A82);
-    private static readonly Rgba Mist = Rgba.Hex(0xD8C8A4);
-
-    public static Canvas Paint()
+    public static Canvas Paint(BackgroundMood mood)
     {
         var layer = new Canvas(Width, Height);
-        Range(layer, BackRange, x => 210 + Ridge(x, 3, 0.4, 34, 31), x => 0, 0.35);
-        Range(layer, FrontRange, x => 252 + Ridge(x, 5, 1.7, 28, 57), x => Bumps(x) * 2.5, 0.2);
+        Func<double, double> backRidge = x => 210 + Ridge(x, 3, 0.4, 34, 31);
+
+        // The ruin stands behind the back ridge, which hides its foot whatever the slope.
+        if (mood.Temple is { } stone)
+        {
+            TempleRuin.Paint(layer, stone, mood.Mist, backRidge);
+        }
+
+        Range(layer, mood.BackRange, mood.Mist, backRidge, x => 0, 0.35);
+
+        Range(layer, mood.FrontRange, mood.Mist, x => 252 + Ridge(x, 5, 1.7, 28, 57), x => Bumps(x) * 2.5, 0.2);
         return layer;
     }
 
@@ -32,7 +37,7 @@ public static class FarLayer
     /// <summary>Small rounded bumps of distant tree crowns along the near ridge.</summary>
     private static double Bumps(double x) => -Math.Abs(Math.Sin(x / Width * Math.Tau * 64));
 
-    private static void Range(Canvas layer, Ramp ramp, Func<double, double> skyline, Func<double, double> crowns, double mistStrength)
+    private static void Range(Canvas layer, Ramp ramp, Rgba mistColour, Func<double, double> skyline, Func<double, double> crowns, double mistStrength)
     {
         for (int x = 0; x < Width; x++)
         {
@@ -47,7 +52,7 @@ public static class FarLayer
                 double level = 0.55 + (lit * 0.45) + (below < 1.5 ? 0.25 : 0) - Math.Min(below / 260, 0.25);
                 Rgba c = Dither.Pick(ramp, level, x, y);
                 double mist = Math.Clamp((y - 250) / 110.0, 0, 1) * mistStrength;
-                layer[x, y] = Rgba.Lerp(c, Mist, mist);
+                layer[x, y] = Rgba.Lerp(c, mistColour, mist);
             }
         }
     }

@@ -3,18 +3,15 @@ using static Vinebound.ContentGen.Imaging.Shapes;
 
 namespace Vinebound.ContentGen.Backgrounds;
 
-/// <summary>bg_mid.png: a row of jungle trees with lianas and undergrowth, sky showing between crowns.</summary>
+/// <summary>The mid layer: a row of jungle trees with lianas and undergrowth, sky showing between crowns.</summary>
 public static class MidLayer
 {
     private const int Width = SkyLayer.Width, Height = SkyLayer.Height;
     private const int Trees = 8;
 
-    private static readonly Ramp Canopy = new(0x1C3A34, 0x24483A, 0x2D5840, 0x386846, 0x487A4C, 0x5C8C54);
-    private static readonly Ramp Bark = new(0x1E2A20, 0x2A3628, 0x364430, 0x44523A);
-    private static readonly Rgba Edge = Rgba.Hex(0x11241A);
-
-    public static Canvas Paint()
+    public static Canvas Paint(BackgroundMood mood)
     {
+        Ramp canopy = mood.Canopy, bark = mood.Bark;
         var layer = new Canvas(Width, Height);
         var crowns = new List<(double X, double Y)>();
         for (int i = 0; i < Trees; i++)
@@ -28,7 +25,7 @@ public static class MidLayer
                 Capsule(x + lean, Height + 10, x, y + 12, w + 2, w * 0.8),
                 Capsule(x, y + 14, x - 24, y + 2, w * 0.6, w * 0.35),
                 Capsule(x, y + 18, x + 22, y, w * 0.6, w * 0.35));
-            WrappedFill.Fill(layer, trunk, new WrappedFill.Bounds((int)(x - 40), (int)y - 4, (int)(x + 40), Height), Bark, w, 0, null);
+            WrappedFill.Fill(layer, trunk, new WrappedFill.Bounds((int)(x - 40), (int)y - 4, (int)(x + 40), Height), bark, w, 0, null);
         }
 
         for (int i = 0; i < Trees; i += 2)
@@ -37,28 +34,32 @@ public static class MidLayer
             var a = crowns[i];
             var b = crowns[(i + 1) % Trees];
             double bx = i == Trees - 1 ? b.X + Width : b.X;
-            Liana(layer, a.X + 10, a.Y + 25, bx - 10, b.Y + 25, 30 + (Noise.Value(i, 5, 401) * 25));
+            Liana(layer, bark, a.X + 10, a.Y + 25, bx - 10, b.Y + 25, 30 + (Noise.Value(i, 5, 401) * 25));
         }
 
         for (int i = 0; i < Trees; i++)
         {
             var (x, y) = crowns[i];
             double rx = 30 + (Noise.Value(i, 4, 401) * 10);
-            Foliage.Crown(layer, x - 24, y + 4, rx, rx * 0.5, 7, Canopy, 500 + i);
-            Foliage.Crown(layer, x + 24, y, rx * 0.9, rx * 0.48, 7, Canopy, 520 + i);
-            Foliage.Crown(layer, x, y - 12, rx * 0.95, rx * 0.55, 7, Canopy, 540 + i);
+            Foliage.Crown(layer, x - 24, y + 4, rx, rx * 0.5, 7, canopy, 500 + i);
+            Foliage.Crown(layer, x + 24, y, rx * 0.9, rx * 0.48, 7, canopy, 520 + i);
+            Foliage.Crown(layer, x, y - 12, rx * 0.95, rx * 0.55, 7, canopy, 540 + i);
+            if (mood.Moss is { } moss)
+            {
+                HangingMoss.Under(layer, x, y, rx, moss, 560 + i);
+            }
         }
 
         for (int i = 0; i < 16; i++)
         {
             double x = (i * 40) + ((Noise.Value(i, 6, 401) - 0.5) * 16);
-            Foliage.Crown(layer, x, 336, 32, 22, 7, Canopy.Slice(0, 4), 600 + i);
+            Foliage.Crown(layer, x, 336, 32, 22, 7, canopy.Slice(0, 4), 600 + i);
         }
 
-        return layer.Outlined(Edge, wrapX: true);
+        return layer.Outlined(mood.MidEdge, wrapX: true);
     }
 
-    private static void Liana(Canvas layer, double x0, double y0, double x1, double y1, double sag)
+    private static void Liana(Canvas layer, Ramp bark, double x0, double y0, double x1, double y1, double sag)
     {
         const int Steps = 24;
         for (int s = 0; s < Steps; s++)
@@ -66,7 +67,7 @@ public static class MidLayer
             double t0 = s / (double)Steps, t1 = (s + 1) / (double)Steps;
             double ax = x0 + ((x1 - x0) * t0), ay = y0 + ((y1 - y0) * t0) + (Math.Sin(Math.PI * t0) * sag);
             double bx = x0 + ((x1 - x0) * t1), by = y0 + ((y1 - y0) * t1) + (Math.Sin(Math.PI * t1) * sag);
-            WrappedFill.Flat(layer, Capsule(ax, ay, bx, by, 0.6), new WrappedFill.Bounds((int)Math.Min(ax, bx) - 2, (int)Math.Min(ay, by) - 2, (int)Math.Max(ax, bx) + 2, (int)Math.Max(ay, by) + 2), Bark[2]);
+            WrappedFill.Flat(layer, Capsule(ax, ay, bx, by, 0.6), new WrappedFill.Bounds((int)Math.Min(ax, bx) - 2, (int)Math.Min(ay, by) - 2, (int)Math.Max(ax, bx) + 2, (int)Math.Max(ay, by) + 2), bark[2]);
         }
     }
 }

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Vinebound.Engine.Tests.Components;
+using Vinebound.Engine.Tests.Support;
+
+namespace Vinebound.Engine.Tests;
+
+/// <summary>
+/// Things moved by code (birds on a route, a walking figure on rails, a fish on its arc) carry a
+/// kinematic body and must still notice the static marker triggers they pass, and each other.
+/// </summary>
+public sealed class KinematicTriggerTests : IDisposable
+{
+    private readonly EngineFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_kinematic_body_moved_by_code_overlaps_a_static_marker_once_each_way(bool moverTrigger, bool markerTrigger)
+    {
+        Runtime rt = Scene(moverTrigger, markerTrigger, markerLayer: "Ground", markerBody: "");
+        Sweep(rt);
+
+        var mover = rt.Get<Probe>("mover");
+        var marker = rt.Get<Probe>("marker");
+        Assert.Equal("marker", Assert.Single(mover.TriggersBegun).GameObject.Name);
+        Assert.Equal("marker", Assert.Single(mover.TriggersEnded).GameObject.Name);
+        Assert.Equal("mover", Assert.Single(marker.TriggersBegun).GameObject.Name);
+        Assert.Equal("mover", Assert.Single(marker.TriggersEnded).GameObject.Name);
+        Assert.Empty(mover.ContactsBegun);
+    }
+
+    [Fact]
+    public void Two_kinematic_bodies_overlap_when_one_is_a_trigger()
+    {
+        Runtime rt = Scene(moverTrigger: true, markerTrigger: false, markerLayer: "Ground", markerBody: """ "body": { "type": "Kinematic" }, """);
+        Sweep(rt);
+        Assert.Single(rt.Get<Probe>("mover").TriggersBegun);
+        Assert.Single(rt.Get<Probe>("marker").TriggersEnded);
+    }
+
+    [Theory]
+    [InlineData(false, false, "Ground")]
+    [InlineData(true, true, "Ghost")]
+    public void Solid_pairs_and_ignored_layers_stay_silent(bool moverTrigger, bool markerTrigger, string markerLayer)
+    {
+        Runtime rt = Scene(moverTrigger, markerTrigger, markerLayer, markerBody: "");
+        Sweep(rt);
+        Assert.Empty(rt.Get<Probe>("mover").TriggersBegun);
+        Assert.Empty(rt.Get<Probe>("marker").TriggersBegun);
+    }
+
+    private static void Sweep(Runtime rt)
+    {
+        var mover = rt.Find("mover").Transform;
+        for (int i = 0; i < 60; i++)
+        {
+            mover.Position = new Vector3(-3f + i * 0.1f, 0f, 0f);
+            rt.Frames(1);
+        }
+    }
+
+    private Runtime Scene(bool moverTrigger, bool markerTrigger, string markerLayer, string markerBody)
+    {
+        _fixture.Scene("main", $$"""
+            { "id": "marker", "layer": "{{markerLayer}}", {{markerBody}} "collider": { "box": [0.5, 2], "trigger": {{(markerTrigger ? "true" : "false")}} }, "components": { "Probe": {} } },
+            { "id": "mover", "layer": "Player", "position": [-3, 0], "body": { "type": "Kinematic" },
+              "collider": { "box": [0.5, 0.5], "trigger": {{(moverTrigger ? "true" : "false")}} }, "components": { "Probe": {} } }
+            """);
+        return _fixture.Start();
+    }
+}

@@ -1,0 +1,53 @@
+using Vinebound.ContentGen.Imaging;
+
+namespace Vinebound.ContentGen.Backgrounds;
+
+/// <summary>
+/// The colours and set pieces of one level's parallax: the same four painters draw every level,
+/// and a mood decides the time of day, the haze and what stands in the hills.
+/// </summary>
+public sealed record BackgroundMood
+{
+    /// <summary>File names start with this, e.g. "bg_" gives bg_sky.png.</summary>
+    public required string Prefix { get; init; }
+
+    /// <summary>Sky from zenith to horizon.</summary>
+    public required Ramp Sky { get; init; }
+
+    /// <summary>Sun centre in layer pixels.</summary>
+    public required (double X, double Y) Sun { get; init; }
+
+    public required Rgba SunCore { get; init; }
+
+    public required Rgba CloudLight { get; init; }
+
+    public required Rgba CloudMid { get; init; }
+
+    public required Rgba CloudShadow { get; init; }
+
+    public required Ramp BackRange { get; init; }
+
+    public required Ramp FrontRange { get; init; }
+
+    /// <summary>Haze gathering at the feet of the hills.</summary>
+    public required Rgba Mist { get; init; }
+
+    public required Ramp Canopy { get; init; }
+
+    public required Ramp Bark { get; init; }
+
+    public required Rgba MidEdge { get; init; }
+
+    public required Ramp NearLeaves { get; init; }
+
+    public required Rgba NearEdge { get; init; }
+
+    /// <summary>An overgrown stone temple on the far ridge, or null for untouched hills.</summary>
+    public Ramp? Temple { get; init; }
+
+    /// <summary>Moss hanging from the mid-distance crowns, or null for none.</summary>
+    public Ramp? Moss { get; init; }
+
+    /// <summary>Glowing flowers and fireflies among the near foliage (brightest colour last), or null for none.</summary>
+    public Ramp? Glow { get; init; }
+}
