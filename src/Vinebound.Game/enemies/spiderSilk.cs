@@ -10,7 +10,7 @@ namespace Vinebound.Game.enemies;
 /// </summary>
 public sealed class spiderSilk : Component
 {
-    /// <summary>The strand's sprite height, world units (one tile); its pivot is at its bottom.</summary>
+    /// <summary>The strand's sprite height, world units (one tile); it hangs down from its pivot at the top.</summary>
     public const float StrandLength = 1f;
 
     /// <summary>The strand, a child of the spider.</summary>
@@ -28,8 +28,9 @@ public sealed class spiderSilk : Component
 
     protected override void OnLateFrame()
     {
-        float length = MathF.Max(0f, _anchorY - Transform.Position.Y - bodyTop);
-        thread.LocalPosition = new Vector3(0f, bodyTop, 0f);
+        float above = _anchorY - Transform.Position.Y;
+        float length = MathF.Max(0f, above - bodyTop);
+        thread.LocalPosition = new Vector3(0f, above, 0f);
         thread.LocalScale = new Vector3(1f, length / StrandLength, 1f);
     }
 }
