@@ -30,7 +30,7 @@ public class LevelTwoScenarioTests
         Assert.Equal("level2", game.Component<AudioSource>("levelMusic").Clip!.Name);
         Assert.Equal(2, game.Component<level.gamelevelmanager>("levelEnd").levelID);
         foreach (string creature in new[] { "strongMan1", "dynamicEnemyTest1", "jungleStrongMan1", "medusaLevelTwo1", "biteAndWaitTest1", "snakeAttack1",
-                     "flyEnemy1", "spider1", "spider2", "testDistanceAndAttack1", "hornet1", "parrot1", "fish1", "jungleMan1", "snake_jump1" })
+                     "flyEnemy1", "spider1", "spider2", "testDistanceAndAttack1", "hornet1", "hornet2", "parrot1", "fish1", "jungleMan1", "snake_jump1" })
         {
             game.Object(creature);
         }
