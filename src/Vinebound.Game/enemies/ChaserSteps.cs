@@ -7,8 +7,8 @@ using Vinebound.Game.vocabulary;
 namespace Vinebound.Game.enemies;
 
 /// <summary>
-/// The steps every ground chaser shares, written once. A member keeps its own fields and calls these
-/// from its own named operations, so its file shows only where it differs from the family.
+/// The steps every ground chaser shares, written once and called from the named operations of
+/// <see cref="GroundChaser"/>, so a member's file shows only where it differs from the family.
 /// "Own" is the chaser's own object (the one carrying the body); <c>thisObj</c> is the reference point
 /// the bite measures from, normally the same object.
 /// <code>

@@ -1,21 +1,17 @@
-using Vinebound.Engine.Animation;
-using Vinebound.Engine.Core;
-using Vinebound.Engine.Physics;
 using Vinebound.Game.player;
-using Vinebound.Game.vocabulary;
 
 namespace Vinebound.Game.enemies;
 
 /// <summary>
-/// A ground chaser like <see cref="jungleStrongMan"/> whose lunges wait for a permission clock. The
-/// clock reads the player controller on the chaser's own object, adds the whole game clock each frame
-/// and opens only on an exact 2, so in most scenes this chaser walks and never bites.
+/// A ground chaser like <see cref="jungleStrongMan"/> whose lunges wait for a permission: a clock that
+/// counts only while a player controller on the chaser's own object reports being attacked, and opens
+/// the permission in the one frame its sum is exactly 2. Without such a controller it never lunges.
 /// <code>
 /// tick    wakes/sleeps      cooldown  lunge gate                   lunges               anim     other
 /// frame   no, always walks  no        in range and attackIsAllowed every frame in range "m_att"  permission clock, two log lines
 /// </code>
 /// </summary>
-public sealed class biteAndWaitTest : Component
+public sealed class biteAndWaitTest : GroundChaser
 {
     /// <summary>The clock value that opens the permission, s (an exact match, not a threshold).</summary>
     public const float PermissionAt = 2f;
@@ -23,22 +19,16 @@ public sealed class biteAndWaitTest : Component
     public const string CountingLine = "timer is counting ";
     public const string AllowedLine = "attack is allowed";
 
-    private Rigidbody rb = null!;
-    public Transform thisObj = null!;
-    public GameObject player = null!;
-    public float moveSpeed;
-    public float attackSpeed;
-    public float attackDistance;
-    private Animator Anim = null!;
-    private bool playerIsAttacked;
     public float timer;
     public bool attackIsAllowed;
 
+    private protected override string? WalkParam => null;
+
+    private protected override bool LungePermitted => attackIsAllowed;
+
     protected override void OnStart()
     {
-        rb = GetComponent<Rigidbody>()!;
-        Anim = GetComponent<Animator>()!;
-        playerIsAttacked = false;
+        base.OnStart();
         attackIsAllowed = false;
     }
 
@@ -49,15 +39,6 @@ public sealed class biteAndWaitTest : Component
         checkEnemyAnim();
         PermissionClock();
     }
-
-    protected override void OnTriggerBegin(Collider other) => ChaserSteps.MarkerTurn(other, rb, 1f);
-
-    private void SnakeMovement() => ChaserSteps.Walk(rb, moveSpeed, 1f);
-
-    private void AttackPlayerOnDistanceAndPosition() =>
-        ChaserSteps.BiteTest(rb, thisObj, player, attackDistance, attackSpeed, true, attackIsAllowed, ref playerIsAttacked);
-
-    private void checkEnemyAnim() => ChaserSteps.ShowBite(Anim, playerIsAttacked, AnimParams.Attack, null);
 
     private void PermissionClock()
     {

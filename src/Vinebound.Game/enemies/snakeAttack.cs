@@ -1,54 +1,34 @@
 using System.Numerics;
-using Vinebound.Engine.Animation;
-using Vinebound.Engine.Core;
-using Vinebound.Engine.Physics;
 using Vinebound.Game.vocabulary;
 
 namespace Vinebound.Game.enemies;
 
 /// <summary>
-/// The snake chaser: it walks against its facing sign and lunges every physics step in range with a
-/// two-case lunge. Its new x scale is Sign(vx), minus its facing, so each lunge flips it: in range it
-/// wriggles, facing and walking direction alternating every step while it closes in.
+/// The snake chaser: walks against the way its scale faces, ticks each physics step, and has a simpler
+/// two-case lunge that reverses its facing every time, so while the player stays in range it flips
+/// back and forth each step while edging towards the player.
 /// <code>
 /// tick          wakes/sleeps      cooldown  lunge gate  lunges              anim                          other
 /// physics step  no, always walks  no        in range    every step in range "medusaAttack", "medusawalk"  walks against facing; marker turn +Sign
 /// </code>
 /// </summary>
-public sealed class snakeAttack : Component
+public sealed class snakeAttack : GroundChaser
 {
-    /// <summary>The snake walks the opposite way to the one its scale faces.</summary>
-    private const float WalkSense = -1f;
+    private protected override float WalkSense => -1f;
 
-    private Rigidbody rb = null!;
-    public Transform thisObj = null!;
-    public GameObject player = null!;
-    public float moveSpeed;
-    public float attackSpeed;
-    public float attackDistance;
-    private Animator myAnimation = null!;
-    private bool playerIsAttacked;
+    private protected override string AttackParam => AnimParams.MedusaAttack;
 
-    protected override void OnStart()
-    {
-        rb = GetComponent<Rigidbody>()!;
-        myAnimation = GetComponent<Animator>()!;
-        playerIsAttacked = false;
-    }
+    private protected override string? WalkParam => AnimParams.MedusaWalk;
 
     protected override void OnStep()
     {
         SnakeMovement();
         AttackPlayerOnDistanceAndPosition();
-        ChaserSteps.ShowBite(myAnimation, playerIsAttacked, AnimParams.MedusaAttack, AnimParams.MedusaWalk);
+        checkEnemyAnim();
     }
 
-    protected override void OnTriggerBegin(Collider other) => ChaserSteps.MarkerTurn(other, rb, WalkSense);
-
-    private void SnakeMovement() => ChaserSteps.Walk(rb, moveSpeed, WalkSense);
-
     /// <summary>The two-case lunge: no facing test, and the flag keeps its value at exactly the bite radius.</summary>
-    private void AttackPlayerOnDistanceAndPosition()
+    private protected override void AttackPlayerOnDistanceAndPosition()
     {
         Vector3 p = player.Transform.Position;
         Vector3 o = thisObj.Position;
