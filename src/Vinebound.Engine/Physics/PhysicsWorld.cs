@@ -59,6 +59,7 @@ public sealed partial class PhysicsWorld
     internal void Step(float dt)
     {
         SyncBodiesFromTransforms(dt);
+        SyncJoints();
         _world.Step(dt);
         SyncTransformsFromBodies();
         _contacts.Collect(_world.ContactList, FindKinematicOverlaps());
@@ -140,6 +141,7 @@ public sealed partial class PhysicsWorld
 
     internal void OnActivated(GameObject o)
     {
+        TrackJoint(o);
         if (_byOwner.TryGetValue(o, out BodyRecord? r))
         {
             r.Body.Enabled = true;
@@ -210,6 +212,10 @@ public sealed partial class PhysicsWorld
 
     internal void OnComponentAdded(Component c)
     {
+        if (c is HingeJoint)
+        {
+            TrackJoint(c.GameObject);
+        }
         if (c is Rigidbody or Collider && c.GameObject.ActiveInHierarchy)
         {
             Rigidbody? above = FindBodyAbove(c.GameObject);
@@ -233,6 +239,7 @@ public sealed partial class PhysicsWorld
 
     internal void Clear()
     {
+        ClearJoints();
         foreach (BodyRecord r in _records)
         {
             _world.Remove(r.Body);
