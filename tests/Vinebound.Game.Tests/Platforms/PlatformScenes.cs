@@ -21,9 +21,9 @@ internal static class PlatformScenes
     /// <summary>Ground whose top is at y = −4, from x = −40 to 40.</summary>
     public const string Ground = """{ "id": "ground", "layer": "ground", "position": [0, -4.5], "body": { "type": "Static" }, "collider": { "box": [80, 1] } }""";
 
-    /// <summary>The shipped player, with the level objects its controller needs.</summary>
+    /// <summary>The shipped player, with the level objects its controller needs; it respawns on the ground at x = −8.</summary>
     public static string Player(float x, float y) => $$"""
-        { "id": "spawn", "position": [{{N(x)}}, {{N(y)}}] },
+        { "id": "spawn", "position": [-8, {{N(-4f + PlayerHalfHeight)}}] },
         { "id": "levelManager", "components": { "levelManager": {
             "currentCheckpoint0": "@spawn", "currentCheckpoint1": "@spawn", "currentCheckpoint2": "@spawn", "currentCheckpoint3": "@spawn" } } },
         { "id": "hud", "ui": { "anchor": "top-left", "pivot": [0, 0], "size": [1280, 720] }, "children": [
