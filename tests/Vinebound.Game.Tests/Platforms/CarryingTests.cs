@@ -97,7 +97,7 @@ public class CarryingTests
         Assert.Null(player.Parent);
         Assert.True((player.Position - platform.Position).Y > rest + 1f, "the jump lifted the player off the platform");
 
-        // Straight up from the middle: a platform slower than the flight comes back under it.
+        // Straight up from the middle of the platform: it is still under the player when it comes down.
         game.Seconds(1.5);
         Assert.Same(platform, player.Parent);
         Assert.InRange((player.Position - platform.Position).Y, rest - 0.05f, rest + 0.05f);
