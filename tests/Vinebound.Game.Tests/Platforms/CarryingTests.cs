@@ -20,14 +20,26 @@ public class CarryingTests
         { "moveplatform", "Static" },
         { "movePlatformUp", "Static" },
         { "thePlatfromTestScript", "Static" },
+        { "diagonal", "Kinematic" },
     };
+
+    /// <summary>A platform turned 30° so it swings along a slant, its collider on a child turned back so its top stays level.</summary>
+    private static string Diagonal(string body) => $$"""
+        { "id": "platform", "layer": "ground", "position": [0, {{N(PlatformY)}}], "rotation": 30, "body": { "type": "{{body}}" },
+          "children": [ { "id": "deck", "layer": "ground", "rotation": -30, "collider": { "box": [6, {{N(2 * HalfHeight)}}] } } ],
+          "components": { "moveplatform": { {{Sine("moveplatform", frenquency: 2f, magnitude: 2.5f)}} } } }
+        """;
 
     /// <summary>A scene with the player standing at <paramref name="playerDx"/> along the platform, at rest on it.</summary>
     private static GameFixture Ride(string member, string body, float playerDx = 0f)
     {
-        string platform = member == "thePlatfromTestScript"
-            ? Platform("platform", member, ShuttleFields(4f), 0f, PlatformY, body: body) + ",\n" + Markers(new(-5f, PlatformY), new(5f, PlatformY), new(-5f, PlatformY))
-            : Platform("platform", member, Sine(member, frenquency: 2f, magnitude: 2.5f), 0f, PlatformY, body: body);
+        string platform = member switch
+        {
+            "thePlatfromTestScript" => Platform("platform", member, ShuttleFields(4f), 0f, PlatformY, body: body) + ",\n"
+                + Markers(new(-5f, PlatformY), new(5f, PlatformY), new(-5f, PlatformY)),
+            "diagonal" => Diagonal(body),
+            _ => Platform("platform", member, Sine(member, frenquency: 2f, magnitude: 2.5f), 0f, PlatformY, body: body),
+        };
         GameFixture game = Open(Ground, platform, Player(playerDx, PlayerHalfHeight + 0.01f));
         game.Frames(1);
         // Wherever the platform's first placing put it, the player starts standing on it.
@@ -60,7 +72,7 @@ public class CarryingTests
         Assert.True(platformTravel > 40f, $"the platform moved only {platformTravel}");
     }
 
-    public static TheoryData<string> Members => ["moveplatform", "movePlatformUp", "moveJunglePlatf", "thePlatfromTestScript"];
+    public static TheoryData<string> Members => ["moveplatform", "movePlatformUp", "moveJunglePlatf", "thePlatfromTestScript", "diagonal"];
 
     [Theory]
     [MemberData(nameof(Members))]

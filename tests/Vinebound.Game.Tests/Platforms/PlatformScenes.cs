@@ -68,5 +68,8 @@ internal static class PlatformScenes
 
     public static GameFixture Open(params string[] objects) => EnemyScenes.Open(objects);
 
+    /// <summary>A number as scene data writes it.</summary>
+    public static string N(float v) => EnemyScenes.N(v);
+
     public static Transform T(this GameFixture game, string name) => game.Object(name).Transform;
 }
