@@ -60,7 +60,7 @@ public abstract class SineOscillator : Component
         {
             return;
         }
-        // Single precision throughout, as the swing is specified; the clock is narrowed first.
+        // Single precision with the clock narrowed first, so equal settings give bit-equal positions.
         float t = (float)Runtime.Time.Clock;
         float s = MathF.Sin(offset + t * frenquency);
         Vector2 a = SwingAxis;
