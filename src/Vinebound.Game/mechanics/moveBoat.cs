@@ -24,32 +24,30 @@ public sealed class moveBoat : Component
     public GameObject boat = null!;
     public bool playerOnBoat;
     public Vector2 boatStartPosition;
+    private PlatformRiders? _riders;
 
     protected override void OnStart()
     {
+        _riders = new PlatformRiders(Transform);
         playerOnBoat = false;
         boatStartPosition = new Vector2(Transform.Position.X, Transform.Position.Y);
     }
 
     protected override void OnFrame() => moveTheBoat();
 
+    // The boat carries as the moving platforms do: a player hit on board, whose tag has changed by the
+    // time the contact ends, is still let go, so it does not respawn as the boat's passenger.
     protected override void OnContactBegin(Contact contact)
     {
         if (contact.Other.CompareTag(Tags.Player))
         {
-            contact.OtherCollider.Transform.SetParent(Transform);
+            _riders!.Begin(contact);
             playerOnBoat = true;
         }
     }
 
     // Stepping off does not stop the boat: it sails on to the end on its own.
-    protected override void OnContactEnd(Contact contact)
-    {
-        if (contact.Other.CompareTag(Tags.Player))
-        {
-            contact.OtherCollider.Transform.SetParent(null);
-        }
-    }
+    protected override void OnContactEnd(Contact contact) => _riders!.End(contact);
 
     /// <summary>Sails while boarded and stops at the end; waits there until the player is left far behind, then goes home.</summary>
     public void moveTheBoat()
