@@ -10,7 +10,10 @@ public static class ShooterSheets
         string animations = Directory.CreateDirectory(Path.Combine(contentRoot, "animations")).FullName;
         List<SpriteSheet> sheets =
         [
+            BlowgunnerSheet.Build(animations),
             HammererSheet.Build(animations),
+            SpitterSheet.Build(animations),
+            HurlerSheet.Build(animations),
             CaveTrollSheet.Build(animations),
         ];
         sheets.AddRange(ProjectileSheets.Build(animations));
