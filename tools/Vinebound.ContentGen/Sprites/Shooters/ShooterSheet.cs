@@ -14,7 +14,7 @@ public static class ShooterSheet
         double w = spec.BodyWidth / 24.0, h = spec.BodyHeight / 24.0;
         int release = idle.Count + spec.ReleaseFrame;
         sheet.Note(string.Join(' ',
-            Invariant($"Pivot ({spec.CentreX}, {spec.PivotY}) is the body's centre; the feet rest on the cell's bottom row,"),
+            Invariant($"Pivot ({spec.CentreX}, {spec.PivotY}); the feet rest on the cell's bottom row,"),
             Invariant($"{spec.FeetBelowPivot} px = {spec.FeetBelowPivot / 24.0:0.##} units below the pivot. Body about {spec.BodyWidth}×{spec.BodyHeight} px:"),
             Invariant($"a {w:0.##}×{h:0.##} unit box collider centred on the origin fits it.")));
         sheet.Note(string.Join(' ',

@@ -35,7 +35,12 @@ public sealed record ShooterSpec
 
     public double AttackFps { get; init; } = 10;
 
-    public int PivotY => CellHeight - (BodyHeight / 2);
+    /// <remarks>
+    /// A low shooter keeps its origin <see cref="Enemies.EnemySpec.MinPivotHeight"/> above its feet, as the
+    /// walking enemies do: the frog fires only at a player who is not above its origin, and the explorer's
+    /// centre stands 0.7 units over the floor.
+    /// </remarks>
+    public int PivotY => CellHeight - Math.Max(BodyHeight / 2, Enemies.EnemySpec.MinPivotHeight);
 
     public int FeetBelowPivot => CellHeight - PivotY;
 }
