@@ -44,10 +44,10 @@ public static class BiteFlowerSheet
 
         // Pointed green sepals fan out behind the head, so it reads as a flower and not a fruit.
         var sepals = new PieceLayer(Width, Height);
-        foreach (double a in new[] { 0.3, 1.05, 2.1, 2.85 })
+        foreach (int side in new[] { -1, 1 })
         {
-            double tipX = Mid + (Math.Cos(a) * 10.5), tipY = lower + 2 + (Math.Sin(a) * 5);
-            sepals.Shade(Polygon(Mid + (Math.Cos(a) * 2.5) - 1.8, lower + 2, tipX, tipY, Mid + (Math.Cos(a) * 2.5) + 1.8, lower + 3.5), Palette.Leaf.Slice(1, 5), 1.2, 0.05);
+            double sx = Mid + (side * 6.8), sy = lower + 3.5;
+            sepals.Shade(Ellipse(sx, sy, 3.2, 1.6).Rotate(sx, sy, side * 0.45), Palette.Leaf.Slice(1, 5), 1.2, side < 0 ? 0.1 : -0.05);
         }
 
         sepals.CommitTo(canvas, Palette.Outline);
