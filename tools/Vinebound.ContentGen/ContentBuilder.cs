@@ -31,6 +31,7 @@ public static class ContentBuilder
         sheets.AddRange(BackgroundSheets.Build());
         sheets.AddRange(CreatureSheets.Build(contentRoot));
         sheets.AddRange(Sprites.Shooters.ShooterSheets.Build(contentRoot));
+        sheets.AddRange(Sprites.Props.PropSheets.Build(contentRoot));
         foreach (SpriteSheet sheet in sheets)
         {
             PngWriter.Save(sheet.Canvas, Path.Combine(sprites, sheet.FileName));
