@@ -43,23 +43,33 @@ public sealed class CarriedKinematicChildTests : IDisposable
         Assert.Equal(3f, carrier.Transform.Position.X, 3);
     }
 
-    [Fact]
-    public void A_kinematic_child_turned_dynamic_and_let_go_flies_on_its_own()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_carried_trigger_let_go_as_a_solid_dynamic_body_flies_on_its_own_and_lands(bool madeSolid)
     {
         _fixture.Scene("main", """
+            { "id": "floor", "layer": "Ground", "position": [0, -2], "body": { "type": "Static" }, "collider": { "box": [40, 1] } },
             { "id": "carrier", "position": [0, 0], "body": { "gravityScale": 0, "velocity": [6, 0], "freeze": ["rotation"] }, "collider": { "box": [0.5, 1] },
-              "children": [ { "id": "item", "position": [0.75, 0.5], "body": { "type": "Kinematic" }, "collider": { "circle": 0.2, "trigger": true } } ] }
+              "children": [ { "id": "item", "position": [0.75, 0.5], "body": { "type": "Kinematic" }, "collider": { "box": [0.4, 0.4], "trigger": true } } ] }
             """);
         Runtime rt = _fixture.Start();
         GameObject carrier = rt.Find("carrier"), item = rt.Find("item");
         rt.Frames(10);
         var rb = item.GetComponent<Rigidbody>()!;
         rb.IsKinematic = false;
-        rb.Velocity = new Vector2(-3f, 0f);
+        item.GetComponent<Collider>()!.IsTrigger = !madeSolid;
+        rb.Velocity = new Vector2(12f, 0f);
         item.Transform.SetParent(null);
-        float left = item.Transform.Position.X;
-        rt.Frames(10);
-        Assert.True(item.Transform.Position.X < left - 0.4f, $"{item.Transform.Position.X} should be well left of {left}");
-        Assert.True(carrier.Transform.Position.X > left);
+        rt.Frames(120);
+        Assert.True(item.Transform.Position.X > carrier.Transform.Position.X + 2f, $"{item.Transform.Position.X} should be well ahead of {carrier.Transform.Position.X}");
+        if (madeSolid)
+        {
+            Assert.Equal(-1.3f, item.Transform.Position.Y, 1);
+        }
+        else
+        {
+            Assert.True(item.Transform.Position.Y < -5f, "a trigger falls through the floor");
+        }
     }
 }
