@@ -72,7 +72,10 @@ public static class BossMarks
             double length = reach * (0.75 + (Noise.Value(i, seed, 3) * 0.35));
             double wave = (Noise.Value(i, seed, 4) - 0.5) * 0.25;
             var tip = (maw.X + (Math.Cos(spread + wave + 0.12) * length), maw.Y + (Math.Sin(spread + wave + 0.12) * length));
-            tongues.Add(Capsule(maw.X - 2, maw.Y, tip.Item1, tip.Item2, 2.5, 4.5 + (amount * 3)));
+            var mid = (maw.X + ((tip.Item1 - maw.X) * 0.6), maw.Y + ((tip.Item2 - maw.Y) * 0.6));
+            double girth = 3.5 + (amount * 3) - (Math.Abs(i - 2) * 0.8);
+            tongues.Add(Capsule(maw.X - 2, maw.Y, mid.Item1, mid.Item2, 2.5, girth));
+            tongues.Add(Capsule(mid.Item1, mid.Item2, tip.Item1, tip.Item2, girth, 0.8));
         }
 
         Sdf flame = Union([.. tongues]);
