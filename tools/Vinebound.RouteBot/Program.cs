@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Vinebound.Engine;
 using Vinebound.Engine.Backend;
@@ -120,7 +121,7 @@ for (int frame = 0; frame < MaxFrames; frame++)
     if (control.playerHealth < lastHealth)
     {
         hits++;
-        Console.Error.WriteLine($"hit at x={x:0.00} t={t:0.00} (next spot {(next < spots.Length ? spots[next].X : float.NaN)})");
+        Console.Error.WriteLine($"hit at x={x:0.00} t={t:0.00} (next spot {(next < spots.Length ? spots[next].X : float.NaN)}), nearest danger {NearestDanger(player)}");
         lastHealth = control.playerHealth;
     }
     if (runtime.Time.TimeScale == 0f)
@@ -147,6 +148,15 @@ void SetAxis(float value, double t)
     axis = value;
     runtime.Input.SetScriptAxis("Horizontal", value);
     script.Append(CultureInfo.InvariantCulture, $"{Stamp(t):0.000000} axis Horizontal {value}\n");
+}
+
+// Names the closest object tagged "enemy" (a creature, or a hazard tile's collider) and where it is.
+string NearestDanger(GameObject player)
+{
+    Vector3 p = player.Transform.Position;
+    GameObject? best = runtime.Objects.All.Where(o => o.Exists && o.CompareTag("enemy"))
+        .MinBy(o => Vector3.DistanceSquared(o.Transform.Position, p));
+    return best is null ? "none" : $"{best.Name} at ({best.Transform.Position.X:0.00}, {best.Transform.Position.Y:0.00})";
 }
 
 // A script action applies before the first frame that starts at or after its time: round the
