@@ -23,6 +23,9 @@ using Vinebound.Game.player;
 //   X wait S   stand still at or past X for S seconds, then run on: creatures move, so a route
 //              sometimes has to let one turn or pass
 //   X back S   run back west for S seconds from X, then run on
+//   X ride     from X on, stand still on the ground and hold right only in the air: riding
+//              something that moves east at running speed, a jump keeps pace with it
+//   X walk     run on again
 
 if (args.Length < 3)
 {
@@ -57,6 +60,7 @@ bool running = false, completed = false;
 var path = new StringBuilder();
 int next = 0, hits = 0, lastHealth = 3;
 bool releaseJump = false;
+bool riding = false;
 // While a wait or a step back lasts, the axis holds this value until resumeAt.
 float axis = 1f;
 double resumeAt = double.NaN;
@@ -92,6 +96,10 @@ for (int frame = 0; frame < MaxFrames; frame++)
     }
     var control = player.GetComponent<playerControl>()!;
     float x = player.Transform.Position.X;
+    if (riding && double.IsNaN(resumeAt) && t >= StartAt)
+    {
+        SetAxis(control.isGrounded ? 0f : 1f, t);
+    }
     if (next < spots.Length && double.IsNaN(resumeAt) && x >= spots[next].X && control.isGrounded && t >= StartAt)
     {
         Spot spot = spots[next++];
@@ -109,6 +117,14 @@ for (int frame = 0; frame < MaxFrames; frame++)
             case SpotVerb.Back:
                 SetAxis(-1f, t);
                 resumeAt = t + spot.Seconds;
+                break;
+            case SpotVerb.Ride:
+                riding = true;
+                SetAxis(0f, t);
+                break;
+            case SpotVerb.Walk:
+                riding = false;
+                SetAxis(1f, t);
                 break;
         }
     }
