@@ -25,6 +25,7 @@ using Vinebound.Game.player;
 //   X back S   run back west for S seconds from X, then run on
 //   X ride     from X on, stand still on the ground and hold right only in the air: riding
 //              something that moves east at running speed, a jump keeps pace with it
+//   X stand    from X on, keep still, also in the air (a jump from a moving boat lands behind it)
 //   X walk     run on again
 
 if (args.Length < 3)
@@ -61,6 +62,10 @@ var path = new StringBuilder();
 int next = 0, hits = 0, lastHealth = 3;
 bool releaseJump = false;
 bool riding = false;
+// After a jump the next spot waits until the character has left the ground (or a moment has
+// passed, for a jump that never took off), so it is not taken on the very next frame.
+double jumpedAt = double.NaN;
+const double TakeOff = 0.3;
 // While a wait or a step back lasts, the axis holds this value until resumeAt.
 float axis = 1f;
 double resumeAt = double.NaN;
@@ -100,7 +105,11 @@ for (int frame = 0; frame < MaxFrames; frame++)
     {
         SetAxis(control.isGrounded ? 0f : 1f, t);
     }
-    if (next < spots.Length && double.IsNaN(resumeAt) && x >= spots[next].X && control.isGrounded && t >= StartAt)
+    if (!double.IsNaN(jumpedAt) && (!control.isGrounded || t >= jumpedAt + TakeOff))
+    {
+        jumpedAt = double.NaN;
+    }
+    if (next < spots.Length && double.IsNaN(resumeAt) && double.IsNaN(jumpedAt) && x >= spots[next].X && control.isGrounded && t >= StartAt)
     {
         Spot spot = spots[next++];
         switch (spot.Verb)
@@ -108,6 +117,7 @@ for (int frame = 0; frame < MaxFrames; frame++)
             case SpotVerb.Jump:
                 runtime.Input.SetScriptButton("Jump", true);
                 releaseJump = true;
+                jumpedAt = t;
                 script.Append(CultureInfo.InvariantCulture, $"{Stamp(t):0.000000} press Jump\n");
                 break;
             case SpotVerb.Wait:
@@ -120,6 +130,10 @@ for (int frame = 0; frame < MaxFrames; frame++)
                 break;
             case SpotVerb.Ride:
                 riding = true;
+                SetAxis(0f, t);
+                break;
+            case SpotVerb.Stand:
+                riding = false;
                 SetAxis(0f, t);
                 break;
             case SpotVerb.Walk:
@@ -136,7 +150,7 @@ for (int frame = 0; frame < MaxFrames; frame++)
     path.Append(CultureInfo.InvariantCulture, $"{player.Transform.Position.X:0.###},{player.Transform.Position.Y:0.###}\n");
     if (control.playerHealth < lastHealth)
     {
-        hits++;
+        hits += lastHealth - control.playerHealth;
         Console.Error.WriteLine($"hit at x={x:0.00} t={t:0.00} (next spot {(next < spots.Length ? spots[next].X : float.NaN)}), nearest danger {NearestDanger(player)}");
         lastHealth = control.playerHealth;
     }

@@ -7,13 +7,14 @@ internal enum SpotVerb
     Wait,
     Back,
     Ride,
+    Stand,
     Walk,
 }
 
 /// <summary>One line of a jumps file: an x position and what to do there, for how long.</summary>
 internal readonly record struct Spot(float X, SpotVerb Verb, double Seconds)
 {
-    /// <summary>Reads <c>X</c>, <c>X wait S</c>, <c>X back S</c>, <c>X ride</c> or <c>X walk</c>.</summary>
+    /// <summary>Reads <c>X</c>, <c>X wait S</c>, <c>X back S</c>, <c>X ride</c>, <c>X stand</c> or <c>X walk</c>.</summary>
     public static Spot Parse(string line)
     {
         string[] parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
@@ -22,9 +23,14 @@ internal readonly record struct Spot(float X, SpotVerb Verb, double Seconds)
         {
             return new Spot(x, SpotVerb.Jump, 0);
         }
-        if (parts.Length == 2 && parts[1] is "ride" or "walk")
+        if (parts.Length == 2)
         {
-            return new Spot(x, parts[1] == "ride" ? SpotVerb.Ride : SpotVerb.Walk, 0);
+            switch (parts[1])
+            {
+                case "ride": return new Spot(x, SpotVerb.Ride, 0);
+                case "stand": return new Spot(x, SpotVerb.Stand, 0);
+                case "walk": return new Spot(x, SpotVerb.Walk, 0);
+            }
         }
         if (parts.Length == 3 && double.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds > 0)
         {
@@ -34,6 +40,6 @@ internal readonly record struct Spot(float X, SpotVerb Verb, double Seconds)
                 case "back": return new Spot(x, SpotVerb.Back, seconds);
             }
         }
-        throw new FormatException($"expected 'X', 'X wait S' or 'X back S' with S > 0, 'X ride' or 'X walk', found '{line}'");
+        throw new FormatException($"expected 'X', 'X wait S' or 'X back S' with S > 0, 'X ride', 'X stand' or 'X walk', found '{line}'");
     }
 }
