@@ -10,6 +10,7 @@ using Vinebound.Engine.Services;
 using Vinebound.Engine.Store;
 using Vinebound.Game;
 using Vinebound.Game.player;
+using Vinebound.Game.vocabulary;
 
 // Plays a level headless the way a tester with a list of jump spots would: hold right, and act on
 // the first frame the character stands on ground at or past each spot. Writes the input script
@@ -27,6 +28,10 @@ using Vinebound.Game.player;
 //              something that moves east at running speed, a jump keeps pace with it
 //   X stand    from X on, keep still, also in the air (a jump from a moving boat lands behind it)
 //   X walk     run on again
+//   X Fire1    press Fire1 (take the bomb) at or past X; X Fire2 likewise (throw it)
+//
+// A level is done when its completion panel stops the clock, or, for the last level, when the end
+// scene loads.
 
 if (args.Length < 3)
 {
@@ -60,7 +65,9 @@ var script = new StringBuilder($"# Route through {level}, written by tools/Vineb
 bool running = false, completed = false;
 var path = new StringBuilder();
 int next = 0, hits = 0, lastHealth = 3;
-bool releaseJump = false;
+string? releaseButton = null;
+// The coins counted so far: the end scene has no score of its own to read afterwards.
+int coins = 0;
 bool riding = false;
 // After a jump the next spot waits until the character has left the ground (or a moment has
 // passed, for a jump that never took off), so it is not taken on the very next frame.
@@ -73,10 +80,10 @@ const int MaxFrames = 60 * 240;
 for (int frame = 0; frame < MaxFrames; frame++)
 {
     double t = runtime.Time.UnscaledTime;
-    if (releaseJump)
+    if (releaseButton is not null)
     {
-        runtime.Input.SetScriptButton("Jump", false);
-        releaseJump = false;
+        runtime.Input.SetScriptButton(releaseButton, false);
+        releaseButton = null;
     }
     bool resume = false;
     if (t >= StartAt - 1e-9)
@@ -115,10 +122,11 @@ for (int frame = 0; frame < MaxFrames; frame++)
         switch (spot.Verb)
         {
             case SpotVerb.Jump:
-                runtime.Input.SetScriptButton("Jump", true);
-                releaseJump = true;
+                Press("Jump", t);
                 jumpedAt = t;
-                script.Append(CultureInfo.InvariantCulture, $"{Stamp(t):0.000000} press Jump\n");
+                break;
+            case SpotVerb.Press:
+                Press(spot.Button, t);
                 break;
             case SpotVerb.Wait:
                 SetAxis(0f, t);
@@ -146,7 +154,14 @@ for (int frame = 0; frame < MaxFrames; frame++)
     {
         SetAxis(1f, t);
     }
+    coins = runtime.Registry.Live<Vinebound.Game.level.ScoreManager>()?.score ?? coins;
     runtime.Frame(GameTime.FixedStep);
+    if (runtime.Scenes.ActiveScene == SceneNames.TheEnd)
+    {
+        Console.WriteLine($"the end scene loaded at t={t:0.00}");
+        completed = true;
+        break;
+    }
     path.Append(CultureInfo.InvariantCulture, $"{player.Transform.Position.X:0.###},{player.Transform.Position.Y:0.###}\n");
     if (control.playerHealth < lastHealth)
     {
@@ -166,8 +181,15 @@ if (args.Length > 3)
 {
     File.WriteAllText(args[3], path.ToString());
 }
-Console.WriteLine($"{next}/{spots.Length} jumps used, {hits} hits, {runtime.Registry.Live<Vinebound.Game.level.ScoreManager>()?.score ?? 0} coins, final x={runtime.Objects.FindByName("player")?.Transform.Position.X:0.0}");
+Console.WriteLine($"{next}/{spots.Length} jumps used, {hits} hits, {runtime.Registry.Live<Vinebound.Game.level.ScoreManager>()?.score ?? coins} coins, final x={runtime.Objects.FindByName("player")?.Transform.Position.X:0.0}");
 return hits == 0 && completed ? 0 : 1;
+
+void Press(string button, double t)
+{
+    runtime.Input.SetScriptButton(button, true);
+    releaseButton = button;
+    script.Append(CultureInfo.InvariantCulture, $"{Stamp(t):0.000000} press {button}\n");
+}
 
 void SetAxis(float value, double t)
 {
