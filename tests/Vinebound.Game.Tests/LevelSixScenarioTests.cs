@@ -70,6 +70,26 @@ public class LevelSixScenarioTests
         Assert.True(game.Runtime.Registry.Get<monster>()!.monsterIsDied);
     }
 
+    // A hit turns the explorer into a ghost that the scary area no longer feels: the beast must stay shown.
+    [Fact]
+    public void A_hit_between_the_throw_and_the_blast_does_not_save_the_beast()
+    {
+        var game = new GameFixture("level_6");
+        game.Frames(2);
+        Put(game, OverTheBomb, Floor);
+        game.Frames(20);
+        Press(game, "Fire1");
+        game.Frames(1);
+        Press(game, "Fire2");
+        game.Frames(5);
+        Vector3 beast = game.Object("boss").Transform.Position;
+        Put(game, beast.X - 1.5f, Floor);
+        game.Seconds(0.5);
+        Assert.Equal(2, game.Component<playerControl>("player").playerHealth);
+        game.Seconds(throwBomb.ExplosionDelay);
+        Assert.True(game.Runtime.Registry.Get<monster>()!.monsterIsDied);
+    }
+
     [Fact]
     public void The_road_from_the_temple_ends_on_the_end_scene_whose_buttons_lead_to_the_menu_or_a_fresh_store()
     {
