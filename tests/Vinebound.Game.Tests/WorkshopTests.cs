@@ -45,9 +45,17 @@ public class WorkshopTests
         game.Frames(2);
         game.Object("player").Transform.Position = new Vector3(153f, -2.3f, 0f);
         game.Runtime.Input.SetScriptAxis("Horizontal", 1f);
-        game.Seconds(1.5);
+        var bomb = game.Object("lyingBomb1");
+        var blast = game.Object("lyingBomb1Blast");
+        for (int frame = 0; frame < 90 && bomb.ActiveSelf; frame++)
+        {
+            game.Frames(1);
+        }
 
-        Assert.False(game.Object("lyingBomb1").ActiveSelf);
+        Assert.False(bomb.ActiveSelf);
+        Assert.True(blast.ActiveInHierarchy, "the blast shows where the bomb was");
+        game.Seconds(1.2);
+        Assert.False(blast.Exists);
         Assert.Null(game.Runtime.Objects.FindByName("rockPlug1"));
         Assert.Contains("bombBlast", game.Events.Sounds);
     }
