@@ -9,7 +9,7 @@ namespace Vinebound.Game.Tests;
 public class LevelThreeScenarioTests
 {
     [Fact]
-    public void The_level_has_the_other_levels_objects_its_checkpoints_and_enough_coins()
+    public void The_level_has_the_other_levels_objects_its_checkpoints_creatures_and_enough_coins()
     {
         var game = new GameFixture("level_3");
         game.Runtime.Ads.AutoClose = true;
@@ -25,6 +25,10 @@ public class LevelThreeScenarioTests
         Assert.Contains("levelID=3", game.Events.All.Select(e => e.Text));
         Assert.True(game.Runtime.Objects.All.Count(o => o.GetComponent<checkpoint>() is not null) >= 3);
         Assert.True(game.Runtime.Objects.All.Count(o => o.GetComponent<coinValueOne>() is not null) >= 100);
+        foreach (string creature in new[] { "parrot1", "parrot2", "spider1", "snake_jump1", "dynamicEnemyTest1" })
+        {
+            game.Object(creature);
+        }
     }
 
     [Fact]
