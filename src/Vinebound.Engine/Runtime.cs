@@ -219,6 +219,7 @@ public sealed class Runtime
         Time.InPhysicsStep = true;
         Time.DeltaTime = GameTime.FixedStep;
         Input.BeginStep();
+        Physics.SyncMovedBodies();
         Objects.RunStep();
         Physics.Step(GameTime.FixedStep);
         Physics.DispatchEvents();

@@ -155,6 +155,22 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(1f, rt.Find("crate").Transform.Position.Y, 1);
     }
 
+    [Fact]
+    public void A_trigger_hears_an_overlap_first_and_the_other_side_hears_it_even_after_the_trigger_removed_itself()
+    {
+        // The crate is made first, so only the rule, not creation order, puts the trigger's side first.
+        _fixture.Scene("main", """
+            { "id": "crate", "position": [0, 3], "body": { "freeze": ["rotation"] }, "collider": { "box": [1, 1] }, "components": { "Probe": {} } },
+            { "id": "shot", "collider": { "box": [1, 1], "trigger": true }, "components": { "TriggerRemover": {} } }
+            """);
+        Runtime rt = _fixture.Start();
+        rt.Frames(60);
+
+        Assert.False(rt.Objects.FindByName("shot") is { Exists: true });
+        Assert.Equal(["shot.Removed on crate", "crate.TriggerBegin shot"],
+            Journal.Of(rt).Where(l => l.Contains(" on ", StringComparison.Ordinal) || l.Contains("Trigger", StringComparison.Ordinal)));
+    }
+
     /// <summary>A 1×1 crate two units above a wide ground box whose top is at y = 0.5.</summary>
     private Runtime Scene(string crateLayer, string groundLayer, bool groundTrigger)
     {

@@ -100,4 +100,21 @@ public sealed class RemoveAndCloneTests : IDisposable
         Assert.Equal("shot", rt.Physics.OverlapCircle(new Vector2(1f, 1f), 0.05f, LayerMask.Everything)?.GameObject.Name);
         Assert.DoesNotContain(template, rt.Objects.All);
     }
+
+    [Fact]
+    public void A_clone_with_a_lifetime_is_removed_that_long_after_its_own_start()
+    {
+        _fixture.Template("dart", """{ "id": "dart", "lifetime": 0.5 }""");
+        Runtime rt = _fixture.Start();
+        GameObject template = rt.Templates.Get("dart");
+        rt.Frames(30);
+        GameObject first = rt.Objects.Clone(template, Vector3.Zero, 0f);
+        rt.Frames(15);
+        GameObject second = rt.Objects.Clone(template, Vector3.Zero, 0f);
+        rt.Frames(20);
+        Assert.False(first.Exists);
+        Assert.True(second.Exists);
+        rt.Frames(15);
+        Assert.False(second.Exists);
+    }
 }

@@ -26,6 +26,7 @@ public sealed class SceneValidationTests : IDisposable
     [InlineData("""{ "id": "bad", "body": { "wobble": 1 } }""", "object 'bad': body.wobble: unknown setting")]
     [InlineData("""{ "id": "bad", "collider": { "circle": "big" } }""", "object 'bad': collider.circle: expected a number, found text \"big\"")]
     [InlineData("""{ "id": "bad", "colour": "red" }""", "object 'bad': colour: unknown setting")]
+    [InlineData("""{ "id": "bad", "lifetime": 0 }""", "object 'bad': lifetime: expected a number of seconds above 0, found 0")]
     [InlineData("""{ "id": "good" }""", "object 'good': id: another object has the same id")]
     [InlineData("""{ "id": bad }""", "not valid JSON (line 1")]
     public void Each_fault_is_one_line_naming_file_object_and_field(string badObject, string expected)

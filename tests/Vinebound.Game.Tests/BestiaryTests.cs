@@ -43,4 +43,25 @@ public class BestiaryTests
         Assert.InRange(fishTop, nest + 1f, nest + 12f);
         Assert.Equal(3, game.Component<player.playerControl>("player").playerHealth);
     }
+
+    [Theory]
+    [InlineData("enemyShooting1", -5f)]
+    [InlineData("enemyShootOne1", -5f)]
+    [InlineData("enemyShootTwo1", 4f)]
+    [InlineData("enemyShootThree1", -5f)]
+    [InlineData("enemyCaveShoot1", -6f)]
+    public void Every_shooter_hits_an_explorer_standing_in_its_zone(string shooter, float side)
+    {
+        var game = new GameFixture("bestiary");
+        game.Frames(2);
+        var at = game.Object(shooter).Transform.Position;
+        var player = game.Component<player.playerControl>("player");
+        player.Transform.Position = new System.Numerics.Vector3(at.X + side, -2.3f, 0f);
+        for (int frame = 0; frame < 60 * 6 && player.playerHealth == 3; frame++)
+        {
+            game.Frames(1);
+        }
+        Assert.Equal(2, player.playerHealth);
+        Assert.Empty(game.Log.Errors);
+    }
 }

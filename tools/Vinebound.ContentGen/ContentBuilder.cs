@@ -30,6 +30,8 @@ public static class ContentBuilder
         sheets.AddRange(Sprites.Enemies.EnemySheets.Build(contentRoot));
         sheets.AddRange(BackgroundSheets.Build());
         sheets.AddRange(CreatureSheets.Build(contentRoot));
+        sheets.AddRange(Sprites.Shooters.ShooterSheets.Build(contentRoot));
+        sheets.AddRange(Sprites.Props.PropSheets.Build(contentRoot));
         foreach (SpriteSheet sheet in sheets)
         {
             PngWriter.Save(sheet.Canvas, Path.Combine(sprites, sheet.FileName));

@@ -8,7 +8,8 @@ namespace Vinebound.Engine.Core;
 /// override a moment costs nothing for it). Within one frame the order is:
 /// <list type="number">
 /// <item>input is read (devices and the on-screen stick and buttons); components created since the last frame get <see cref="OnStart"/>, in creation order;</item>
-/// <item>zero or more fixed physics steps, each: every <see cref="OnStep"/>, the physics world steps, then
+/// <item>zero or more fixed physics steps, each: transforms moved by code since the last step hand their poses to
+///       their bodies (so the step's queries see them), every <see cref="OnStep"/>, the physics world steps, then
 ///       <see cref="OnTriggerBegin"/>/<see cref="OnTriggerEnd"/> and <see cref="OnContactBegin"/>/<see cref="OnContactEnd"/>
 ///       reach both sides (ends before begins);</item>
 /// <item>UI clicks; every <see cref="OnFrame"/>; delayed calls and sequence waits that are due;</item>

@@ -119,8 +119,7 @@ internal sealed class ContactTracker
     {
         if (p.Trigger)
         {
-            SendTrigger(p.A, p.B, begin);
-            SendTrigger(p.B, p.A, begin);
+            SendTriggerPair(p, begin);
             return;
         }
         // The normal stored points from A to B; each side sees it pointing towards itself.
@@ -128,9 +127,26 @@ internal sealed class ContactTracker
         SendContact(p.B, new Contact(p.B, p.A, p.Normal, p.Point), begin);
     }
 
+    /// <summary>
+    /// Both sides hear an overlap as the step found it, the trigger's side first. A thrown shot that removes
+    /// itself on touching the player must still cost the player its life, and must see the player's tag
+    /// before the player's own hit rule changes it; so the second side hears even when the first side's
+    /// handler has removed either object since.
+    /// </summary>
+    private static void SendTriggerPair(Pair p, bool begin)
+    {
+        if (!p.A.Exists || !p.B.Exists)
+        {
+            return;
+        }
+        (Collider first, Collider second) = p.B.IsTrigger && !p.A.IsTrigger ? (p.B, p.A) : (p.A, p.B);
+        SendTrigger(first, second, begin);
+        SendTrigger(second, first, begin);
+    }
+
     private static void SendTrigger(Collider own, Collider other, bool begin)
     {
-        if (!own.Exists || !other.Exists)
+        if (!own.Exists)
         {
             return;
         }

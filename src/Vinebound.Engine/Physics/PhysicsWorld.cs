@@ -58,7 +58,9 @@ public sealed partial class PhysicsWorld
 
     internal void Step(float dt)
     {
-        SyncBodiesFromTransforms(dt);
+        SyncMovedBodies();
+        PrepareStep(dt);
+        SyncJoints();
         _world.Step(dt);
         SyncTransformsFromBodies();
         _contacts.Collect(_world.ContactList, FindKinematicOverlaps());
@@ -66,25 +68,39 @@ public sealed partial class PhysicsWorld
 
     internal void DispatchEvents() => _contacts.Dispatch();
 
-    private void SyncBodiesFromTransforms(float dt)
+    /// <summary>
+    /// Copies the poses of transforms moved by code (and of everything they carry) to their bodies.
+    /// Runs before the components' physics step as well as before the world steps, so the step's queries
+    /// see what the frame moved: a player carried up by a platform in the frame would otherwise test for
+    /// ground against where the platform was, and miss it.
+    /// </summary>
+    internal void SyncMovedBodies()
+    {
+        foreach (BodyRecord r in _records)
+        {
+            Core.Transform t = r.Owner.Transform;
+            if (!r.Body.Enabled || !t.MovedByCode)
+            {
+                continue;
+            }
+            Vector3 p = t.Position;
+            r.Body.SetTransform(new AVec(p.X, p.Y), t.Rotation * MathF.PI / 180f);
+            r.Body.Awake = true;
+            if (r.Body.BodyType != BodyType.Dynamic)
+            {
+                WakeBodiesTouching(r.Body);
+            }
+            t.MovedByCode = false;
+        }
+    }
+
+    private void PrepareStep(float dt)
     {
         foreach (BodyRecord r in _records)
         {
             if (!r.Body.Enabled)
             {
                 continue;
-            }
-            Core.Transform t = r.Owner.Transform;
-            if (t.MovedByCode)
-            {
-                Vector3 p = t.Position;
-                r.Body.SetTransform(new AVec(p.X, p.Y), t.Rotation * MathF.PI / 180f);
-                r.Body.Awake = true;
-                if (r.Body.BodyType != BodyType.Dynamic)
-                {
-                    WakeBodiesTouching(r.Body);
-                }
-                t.MovedByCode = false;
             }
             r.PositionBeforeStep = r.Body.Position;
             if (r.Rigidbody is { } rb && r.Body.BodyType == BodyType.Dynamic && rb.GravityScale != 0f)
@@ -140,6 +156,7 @@ public sealed partial class PhysicsWorld
 
     internal void OnActivated(GameObject o)
     {
+        TrackJoint(o);
         if (_byOwner.TryGetValue(o, out BodyRecord? r))
         {
             r.Body.Enabled = true;
@@ -210,6 +227,10 @@ public sealed partial class PhysicsWorld
 
     internal void OnComponentAdded(Component c)
     {
+        if (c is HingeJoint)
+        {
+            TrackJoint(c.GameObject);
+        }
         if (c is Rigidbody or Collider && c.GameObject.ActiveInHierarchy)
         {
             Rigidbody? above = FindBodyAbove(c.GameObject);
@@ -233,6 +254,7 @@ public sealed partial class PhysicsWorld
 
     internal void Clear()
     {
+        ClearJoints();
         foreach (BodyRecord r in _records)
         {
             _world.Remove(r.Body);

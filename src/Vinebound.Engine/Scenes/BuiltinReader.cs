@@ -11,12 +11,12 @@ namespace Vinebound.Engine.Scenes;
 
 /// <summary>
 /// The engine's own parts written as keys of an object: "sprite", "animator", "body", "collider"
-/// (or "colliders"), "audio", "camera", "ui", "label", "image", "button", "panel", "stick" and
+/// (or "colliders"), "joint", "lifetime", "audio", "camera", "ui", "label", "image", "button", "panel", "stick" and
 /// "touchButton". Each key's settings are checked as strictly as a component's fields.
 /// </summary>
-internal sealed class BuiltinReader(ValueReader values)
+internal sealed partial class BuiltinReader(ValueReader values)
 {
-    public static readonly string[] Keys = ["sprite", "animator", "body", "collider", "colliders", "audio", "camera", "ui", "label", "image", "button", "panel", "stick", "touchButton"];
+    public static readonly string[] Keys = ["sprite", "animator", "body", "collider", "colliders", "joint", "lifetime", "audio", "camera", "ui", "label", "image", "button", "panel", "stick", "touchButton"];
 
     private static readonly Dictionary<string, Vector2> NamedAnchors = new(StringComparer.Ordinal)
     {
@@ -46,6 +46,8 @@ internal sealed class BuiltinReader(ValueReader values)
                     plan.Components.Add(ColliderOf(new Settings($"colliders[{n++}]", c, error, values)));
                 }
                 break;
+            case "joint": plan.Components.Add(Joint(s, plan)); break;
+            case "lifetime": plan.Components.Add(LifetimeOf(s)); break;
             case "audio": plan.Components.Add(Audio(s)); break;
             case "camera": plan.Components.Add(new Camera { OrthographicSize = s.Get("size", 5f), Background = s.Get("background", new Color32(39, 70, 47)) }); break;
             case "ui": plan.Components.Add(Rect(s)); break;
@@ -89,6 +91,16 @@ internal sealed class BuiltinReader(ValueReader values)
             return new Animator { Controller = s.Convert<AnimationController>(s.Element, s.Key) };
         }
         return new Animator { Controller = s.Get<AnimationController?>("controller", null), Speed = s.Get("speed", 1f) };
+    }
+
+    private static Lifetime LifetimeOf(Settings s)
+    {
+        float seconds = s.Convert<float>(s.Element, s.Key);
+        if (!float.IsFinite(seconds) || seconds <= 0f)
+        {
+            s.Fail<int>("", $"expected a number of seconds above 0, found {s.Element.GetRawText()}");
+        }
+        return new Lifetime { Seconds = seconds };
     }
 
     private static Rigidbody Body(Settings s)

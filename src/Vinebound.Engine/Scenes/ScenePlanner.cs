@@ -126,14 +126,17 @@ internal sealed partial class ScenePlanner
         }
     }
 
-    /// <summary>Finds the plan a reference names: "@self", "@self/a/b", "@id", "@id/a/b".</summary>
+    /// <summary>
+    /// Finds the plan a reference names: "@self", "@self/a/b", "@id", "@id/a/b"; ".." steps up to the
+    /// parent, so a template's children can name each other ("@self/../b").
+    /// </summary>
     public static ObjectPlan? Resolve(string path, ObjectPlan self, IReadOnlyList<ObjectPlan> roots)
     {
         string[] parts = path[1..].Split('/');
         ObjectPlan? current = parts[0] == "self" ? self : roots.FirstOrDefault(r => r.Id == parts[0]);
         for (int i = 1; i < parts.Length && current is not null; i++)
         {
-            current = current.Children.FirstOrDefault(c => c.Id == parts[i]);
+            current = parts[i] == ".." ? current.Parent : current.Children.FirstOrDefault(c => c.Id == parts[i]);
         }
         return current;
     }
@@ -166,6 +169,10 @@ internal sealed partial class ScenePlanner
         foreach (JsonProperty p in def.EnumerateObject())
         {
             ReadProperty(p, plan, file, errors, Error);
+        }
+        if (plan.Has(typeof(Physics.HingeJoint)) && !plan.Has(typeof(Physics.Rigidbody)))
+        {
+            Error("joint", "a joint needs a \"body\" on the same object");
         }
         return plan;
     }

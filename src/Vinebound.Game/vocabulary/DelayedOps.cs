@@ -1,4 +1,5 @@
 using Vinebound.Game.level;
+using Vinebound.Game.mechanics;
 using Vinebound.Game.player;
 
 namespace Vinebound.Game.vocabulary;
@@ -13,7 +14,7 @@ public static class DelayedOps
     public const string MakeSomeDelayForDeathPlayer = nameof(playerControl.makeSomeDelayForDeathPlayer);
     public const string TheIconsOn = nameof(buttonsHolder.theIconsOn);
     public const string TheIconsOff = nameof(buttonsHolder.theIconsOff);
-    public const string MyFunctionFall = "myFunctionFall";
+    public const string MyFunctionFall = nameof(platformFalls.myFunctionFall);
     public const string StopExplosion = "stopExplosion";
     public const string DesTheBomb = "desTheBomb";
     public const string ExplosionFunc = "explosionFunc";

@@ -50,4 +50,22 @@ public sealed record BackgroundMood
 
     /// <summary>Glowing flowers and fireflies among the near foliage (brightest colour last), or null for none.</summary>
     public Ramp? Glow { get; init; }
+
+    /// <summary>Which trees stand in the mid layer.</summary>
+    public MidGrove Grove { get; init; } = MidGrove.Broadleaf;
+
+    /// <summary>Steep flat-topped cliffs in the far layer, or null for none.</summary>
+    public Ramp? Cliffs { get; init; }
+
+    /// <summary>Waterfalls pouring off the cliffs' lips (brightest colour last), or null for none.</summary>
+    public Ramp? Waterfall { get; init; }
+
+    /// <summary>Pale bands of mist drifting across the far and mid layers, or null for none.</summary>
+    public Rgba? MistBands { get; init; }
+
+    /// <summary>A wide river across the valley floor of the far layer (darkest to sunlit), or null for none.</summary>
+    public Ramp? River { get; init; }
+
+    /// <summary>Reeds along the river's banks; used only with <see cref="River"/>.</summary>
+    public Ramp? Reeds { get; init; }
 }

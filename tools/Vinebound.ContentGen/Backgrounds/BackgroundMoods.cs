@@ -2,7 +2,10 @@ using Vinebound.ContentGen.Imaging;
 
 namespace Vinebound.ContentGen.Backgrounds;
 
-/// <summary>The two jungle moods: a warm golden afternoon, and the deep old jungle at dusk.</summary>
+/// <summary>
+/// The levels' moods: a warm golden afternoon, the deep old jungle at dusk, the misty highlands
+/// in cool morning light, and the river valley on a golden afternoon.
+/// </summary>
 public static class BackgroundMoods
 {
     public static readonly BackgroundMood Afternoon = new()
@@ -48,5 +51,58 @@ public static class BackgroundMoods
         Temple = new(0x3A5060, 0x445C6C, 0x4E6876, 0x5A7480),
         Moss = new(0x2E4038, 0x3E5444, 0x506852, 0x647C60),
         Glow = new(0x6A2E6A, 0xB04A9A, 0xF07AC8, 0xFFC0EC, 0xFFF4FC),
+    };
+
+    /// <summary>
+    /// Cool morning: pale blue sky, blue-green cliffs with waterfalls behind soft hills, bands of
+    /// mist, and pines and tree ferns in the mid distance.
+    /// </summary>
+    public static readonly BackgroundMood Highlands = new()
+    {
+        Prefix = "bg3_",
+        Sky = new(0x4C7CA8, 0x5E8CB4, 0x729CBE, 0x88ACC6, 0x9EBCCC, 0xB4CAD0, 0xC8D6D4, 0xDCE2D8, 0xEEEADC),
+        Sun = (170, 150),
+        SunCore = Rgba.Hex(0xFFFCF0),
+        CloudLight = Rgba.Hex(0xF4F8F8),
+        CloudMid = Rgba.Hex(0xD4E2EA),
+        CloudShadow = Rgba.Hex(0xA4B8CC),
+        BackRange = new(0x7C9CA8, 0x88A8B0, 0x96B4B8, 0xA6C0C0),
+        FrontRange = new(0x4A7878, 0x558684, 0x62948E, 0x72A298),
+        Mist = Rgba.Hex(0xDCE6E4),
+        Canopy = new(0x16302E, 0x1C3C38, 0x244A42, 0x2E5A4C, 0x3A6A56, 0x4A7C62),
+        Bark = new(0x2A2A26, 0x36342E, 0x444038, 0x524C42),
+        MidEdge = Rgba.Hex(0x0E1E1C),
+        NearLeaves = new(0x0C2220, 0x12302A, 0x1A4034, 0x24523E, 0x306448, 0x3E7852),
+        NearEdge = Rgba.Hex(0x081614),
+        Grove = MidGrove.Highland,
+        Cliffs = new(0x3A606A, 0x466E78, 0x547E86, 0x648E92, 0x78A0A0, 0x90B4B0),
+        Waterfall = new(0x8CBCD0, 0xB4D8E6, 0xDAEEF6, 0xFFFFFF),
+        MistBands = Rgba.Hex(0xEEF4F2),
+    };
+
+    /// <summary>
+    /// A golden afternoon over a wide river valley: amber haze, hills fading into the light, reeds
+    /// along the water, and tall palms leaning out over it.
+    /// </summary>
+    public static readonly BackgroundMood River = new()
+    {
+        Prefix = "bg4_",
+        Sky = new(0x5C7E9A, 0x7A90A0, 0x9CA49C, 0xC0AE8C, 0xDCB478, 0xECBA68, 0xF6C66A, 0xFCD888, 0xFFE8A8),
+        Sun = (330, 205),
+        SunCore = Rgba.Hex(0xFFF6D0),
+        CloudLight = Rgba.Hex(0xFFE0A8),
+        CloudMid = Rgba.Hex(0xF0BC84),
+        CloudShadow = Rgba.Hex(0xC8907C),
+        BackRange = new(0xA09C88, 0xAEA890, 0xBCB498, 0xCCC0A0),
+        FrontRange = new(0x6A7A5C, 0x768664, 0x84926C, 0x949E74),
+        Mist = Rgba.Hex(0xF0D4A0),
+        Canopy = new(0x1E3820, 0x284A26, 0x34602C, 0x427434, 0x54883C, 0x6A9C46),
+        Bark = new(0x3A2C1E, 0x4C3A26, 0x604A30, 0x765C3C),
+        MidEdge = Rgba.Hex(0x142010),
+        NearLeaves = new(0x102410, 0x183216, 0x22441C, 0x2E5822, 0x3C6C2A, 0x4E8234),
+        NearEdge = Rgba.Hex(0x0A160A),
+        Grove = MidGrove.Palm,
+        River = new(0x3E6A70, 0x4E7C7C, 0x6A9088, 0x8CA690, 0xB8BC94, 0xF0D898, 0xFFF4C8),
+        Reeds = new(0x3E4A24, 0x52602C, 0x6A7434, 0x848A40),
     };
 }

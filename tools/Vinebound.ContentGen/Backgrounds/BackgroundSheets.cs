@@ -2,7 +2,7 @@ using Vinebound.ContentGen.Imaging;
 
 namespace Vinebound.ContentGen.Backgrounds;
 
-/// <summary>The four 640×360 parallax layers of each level, far to near: the afternoon jungle, then dusk.</summary>
+/// <summary>The four 640×360 parallax layers of each level, far to near: the afternoon jungle, dusk, the highlands, the river.</summary>
 public static class BackgroundSheets
 {
     public static IEnumerable<SpriteSheet> Build()
@@ -19,6 +19,18 @@ public static class BackgroundSheets
         yield return Single(dusk, "far", FarLayer.Paint(dusk), "Level 2 misty blue-green hills with an overgrown stone temple on the far ridge; tiles horizontally.");
         yield return Single(dusk, "mid", MidLayer.Paint(dusk), "Level 2 dark old trees hung with moss, transparent between crowns; tiles horizontally.");
         yield return Single(dusk, "near", NearLayer.Paint(dusk), "Level 2 near foliage with glowing flowers and fireflies, open middle; tiles horizontally.");
+
+        BackgroundMood highlands = BackgroundMoods.Highlands;
+        yield return Single(highlands, "sky", SkyLayer.Paint(highlands), "Level 3 cool morning sky over the misty highlands: pale blue, a soft white sun; opaque, tiles horizontally.");
+        yield return Single(highlands, "far", FarLayer.Paint(highlands), "Level 3 blue-green cliffs with waterfalls behind soft hills, pale bands of mist; tiles horizontally.");
+        yield return Single(highlands, "mid", MidLayer.Paint(highlands), "Level 3 pines and tree ferns with mist among the trunks, transparent between them; tiles horizontally.");
+        yield return Single(highlands, "near", NearLayer.Paint(highlands), "Level 3 cool near foliage: canopy and vines at the top, ferns at the bottom, open middle; tiles horizontally.");
+
+        BackgroundMood river = BackgroundMoods.River;
+        yield return Single(river, "sky", SkyLayer.Paint(river), "Level 4 golden afternoon sky, amber haze at the horizon; opaque, tiles horizontally.");
+        yield return Single(river, "far", FarLayer.Paint(river), "Level 4 wide river valley: hazy hills, the river with sun glints and reeds along its banks; tiles horizontally.");
+        yield return Single(river, "mid", MidLayer.Paint(river), "Level 4 tall palms leaning over riverside bushes, transparent between them; tiles horizontally.");
+        yield return Single(river, "near", NearLayer.Paint(river), "Level 4 sunlit near foliage: canopy and vines at the top, ferns at the bottom, open middle; tiles horizontally.");
     }
 
     private static SpriteSheet Single(BackgroundMood mood, string layer, Canvas image, string summary)

@@ -19,8 +19,22 @@ public static class FarLayer
         }
 
         Range(layer, mood.BackRange, mood.Mist, backRidge, x => 0, 0.35);
+        if (mood.Cliffs is { } cliffs)
+        {
+            HighlandCliffs.Paint(layer, cliffs, mood.Waterfall, mood.MistBands ?? mood.Mist);
+        }
 
         Range(layer, mood.FrontRange, mood.Mist, x => 252 + Ridge(x, 5, 1.7, 28, 57), x => Bumps(x) * 2.5, 0.2);
+        if (mood.River is { } river)
+        {
+            RiverValley.Paint(layer, river, mood.Reeds ?? mood.FrontRange, mood.Mist, mood.Sun.X);
+        }
+
+        if (mood.MistBands is { } mist)
+        {
+            MistBands.Paint(layer, mist, [(244, 12, 0.45), (300, 18, 0.55)], onlyOverPaint: false, 281);
+        }
+
         return layer;
     }
 

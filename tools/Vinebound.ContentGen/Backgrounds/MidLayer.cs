@@ -3,7 +3,10 @@ using static Vinebound.ContentGen.Imaging.Shapes;
 
 namespace Vinebound.ContentGen.Backgrounds;
 
-/// <summary>The mid layer: a row of jungle trees with lianas and undergrowth, sky showing between crowns.</summary>
+/// <summary>
+/// The mid layer: a row of jungle trees with lianas and undergrowth, sky showing between crowns;
+/// moods with another grove hand the whole layer to its painter.
+/// </summary>
 public static class MidLayer
 {
     private const int Width = SkyLayer.Width, Height = SkyLayer.Height;
@@ -11,6 +14,14 @@ public static class MidLayer
 
     public static Canvas Paint(BackgroundMood mood)
     {
+        switch (mood.Grove)
+        {
+            case MidGrove.Highland:
+                return PineGrove.Paint(mood);
+            case MidGrove.Palm:
+                return PalmGrove.Paint(mood);
+        }
+
         Ramp canopy = mood.Canopy, bark = mood.Bark;
         var layer = new Canvas(Width, Height);
         var crowns = new List<(double X, double Y)>();
