@@ -7,13 +7,13 @@ namespace Vinebound.Game.Tests;
 /// <summary>
 /// A player who follows the route of the third level into a shooter's zone and stops there for ten
 /// minutes of game time: the shots keep coming and going, so the scene holds a bounded number of
-/// objects, and the level allocates no more a frame than it does in play: no more than in the route's
-/// busiest ten seconds (each shot is a clone, which play makes too, only less often).
+/// objects, and a frame allocates no more than a frame of play does (compared by their medians: the
+/// frame that makes a shot makes a clone, which play does too, only less often).
 /// </summary>
 public class LevelThreeShooterZoneTests
 {
     private const int Minute = 60 * 60;
-    private static readonly Lazy<double> PlayBytes = new(PlayBytesPerFrame);
+    private static readonly Lazy<long> PlayBytes = new(PlayBytesPerFrame);
 
     /// <summary>Where on the route the player stops: before each shooter, or past the frog.</summary>
     public static TheoryData<string, float> Zones => new()
@@ -39,50 +39,54 @@ public class LevelThreeShooterZoneTests
         player.Layer = game.Runtime.Layers.NameToLayer(Layers.PlayerTwo);
         int before = game.Runtime.Objects.All.Count;
 
-        int firstMinute = MostObjects(game, Minute);
-        long start = GC.GetAllocatedBytesForCurrentThread();
-        int laterMinutes = MostObjects(game, 9 * Minute);
-        double laterBytes = (GC.GetAllocatedBytesForCurrentThread() - start) / (9.0 * Minute);
+        var bytes = new List<long>();
+        int firstMinute = MostObjects(game, Minute, bytes);
+        bytes.Clear();
+        int laterMinutes = MostObjects(game, 9 * Minute, bytes);
+        long zoneBytes = Median(bytes);
 
         Assert.True(firstMinute > before, $"{shooter} fired nothing at a player standing at x {player.Transform.Position.X:0.0}");
         Assert.True(laterMinutes <= firstMinute, $"objects grew from {firstMinute} in the first minute to {laterMinutes}");
-        Assert.True(laterBytes <= PlayBytes.Value,
-            $"{laterBytes:0} bytes a frame in the zone, {PlayBytes.Value:0} in the busiest ten seconds of play");
+        Assert.True(zoneBytes <= PlayBytes.Value, $"{zoneBytes} bytes in the zone's median frame, {PlayBytes.Value} in play's");
         Assert.InRange(player.Transform.Position.X, x, x + 1f);
     }
 
-    private static int MostObjects(GameFixture game, int frames)
+    /// <summary>Runs the frames; returns the most objects seen and adds each frame's allocated bytes to <paramref name="bytes"/>.</summary>
+    private static int MostObjects(GameFixture game, int frames, List<long> bytes)
     {
         int most = 0;
         for (int i = 0; i < frames; i++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             game.Frames(1);
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
             most = Math.Max(most, game.Runtime.Objects.All.Count);
         }
         return most;
     }
 
+    private static long Median(List<long> values) => values.Order().ElementAt(values.Count / 2);
+
     /// <summary>
-    /// Bytes allocated a frame in the busiest ten seconds of the route, from its tenth second to its
+    /// Bytes allocated by the median frame while the route plays the level from its tenth second to its
     /// end zone; the second of two runs, so that first-time work of the process is not counted as play.
     /// </summary>
-    private static double PlayBytesPerFrame()
+    private static long PlayBytesPerFrame()
     {
-        double busiest = 0;
+        var bytes = new List<long>();
         for (int run = 0; run < 2; run++)
         {
-            busiest = 0;
+            bytes.Clear();
             var route = new RouteDriver();
             route.PlayUntil(_ => route.Game.Runtime.Time.UnscaledTime >= 10);
             while (route.Game.Runtime.Time.TimeScale > 0f)
             {
-                long start = GC.GetAllocatedBytesForCurrentThread();
-                double until = route.Game.Runtime.Time.UnscaledTime + 10;
-                int frames = route.PlayUntil(_ => route.Game.Runtime.Time.UnscaledTime >= until || route.Game.Runtime.Time.TimeScale == 0f);
-                busiest = Math.Max(busiest, (GC.GetAllocatedBytesForCurrentThread() - start) / (double)frames);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                route.PlayUntil(_ => false, frames: 1);
+                bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
             }
         }
-        return busiest;
+        return Median(bytes);
     }
 
     /// <summary>Feeds the level's route script to a fixture frame by frame, as the script player would.</summary>
@@ -90,6 +94,7 @@ public class LevelThreeShooterZoneTests
     {
         private readonly (double Time, string Verb, string Name, float Value)[] _actions;
         private int _next;
+        private bool _release;
 
         public RouteDriver()
         {
@@ -105,18 +110,16 @@ public class LevelThreeShooterZoneTests
 
         public GameFixture Game { get; }
 
-        /// <summary>Plays until the condition holds for the player before a frame; returns the frames played.</summary>
-        public int PlayUntil(Func<playerControl, bool> done)
+        /// <summary>Plays until the condition holds for the player before a frame, or for at most <paramref name="frames"/>.</summary>
+        public void PlayUntil(Func<playerControl, bool> done, int frames = 240 * 60)
         {
             var player = Game.Component<playerControl>("player");
-            int frames = 0;
-            bool release = false;
-            while (!done(player) && frames < 240 * 60)
+            for (int played = 0; played < frames && !done(player); played++)
             {
-                if (release)
+                if (_release)
                 {
                     Game.Runtime.Input.SetScriptButton("Jump", false);
-                    release = false;
+                    _release = false;
                 }
                 // An action applies before the first frame that starts at or after its time.
                 for (; _next < _actions.Length && _actions[_next].Time <= Game.Runtime.Time.UnscaledTime + 1e-9; _next++)
@@ -129,13 +132,11 @@ public class LevelThreeShooterZoneTests
                     else
                     {
                         Game.Runtime.Input.SetScriptButton(a.Name, true);
-                        release = true;
+                        _release = true;
                     }
                 }
                 Game.Frames(1);
-                frames++;
             }
-            return frames;
         }
     }
 }
