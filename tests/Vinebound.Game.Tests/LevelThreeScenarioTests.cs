@@ -2,6 +2,7 @@ using Vinebound.Engine.Audio;
 using Vinebound.Engine.Ui;
 using Vinebound.Game.level;
 using Vinebound.Game.player;
+using Vinebound.Game.vocabulary;
 
 namespace Vinebound.Game.Tests;
 
@@ -9,7 +10,7 @@ namespace Vinebound.Game.Tests;
 public class LevelThreeScenarioTests
 {
     [Fact]
-    public void The_level_has_the_other_levels_objects_its_checkpoints_creatures_and_enough_coins()
+    public void The_level_has_the_other_levels_objects_its_checkpoints_creatures_mechanics_and_enough_coins()
     {
         var game = new GameFixture("level_3");
         game.Runtime.Ads.AutoClose = true;
@@ -25,10 +26,14 @@ public class LevelThreeScenarioTests
         Assert.Contains("levelID=3", game.Events.All.Select(e => e.Text));
         Assert.True(game.Runtime.Objects.All.Count(o => o.GetComponent<checkpoint>() is not null) >= 3);
         Assert.True(game.Runtime.Objects.All.Count(o => o.GetComponent<coinValueOne>() is not null) >= 100);
-        foreach (string creature in new[] { "parrot1", "parrot2", "spider1", "snake_jump1", "dynamicEnemyTest1" })
+        foreach (string thing in new[] { "parrot1", "parrot2", "spider1", "snake_jump1", "dynamicEnemyTest1",
+                     "enemyShooting1", "enemyShootOne1", "enemyShootTwo1", "enemyShootThree1", "enemyCaveShoot1", "hammerTwo1", "hammerThree1",
+                     "moveplatform1", "moveplatform2", "movePlatformUp1", "moveJunglePlatf1", "arrow1", "flowerBiteScript1", "thePlatfromTestScript1",
+                     "rotateObjectScript1", "platformFalls1", "redbar1", "tramp1", "crate1", "bigRock", "breaker1", "transparency1" })
         {
-            game.Object(creature);
+            game.Object(thing);
         }
+        Assert.Contains(game.Runtime.Objects.All, o => o.CompareTag(Tags.StopBullet));
     }
 
     [Fact]
