@@ -37,4 +37,18 @@ public class WorkshopTests
         Assert.InRange(player.Position.X - boat.Position.X, -1.5f, 1.5f);
         Assert.Equal(3, game.Component<playerControl>("player").playerHealth);
     }
+
+    [Fact]
+    public void A_lying_bomb_the_explorer_walks_into_blows_the_rock_plug_away()
+    {
+        var game = new GameFixture("workshop");
+        game.Frames(2);
+        game.Object("player").Transform.Position = new Vector3(153f, -2.3f, 0f);
+        game.Runtime.Input.SetScriptAxis("Horizontal", 1f);
+        game.Seconds(1.5);
+
+        Assert.False(game.Object("lyingBomb1").ActiveSelf);
+        Assert.Null(game.Runtime.Objects.FindByName("rockPlug1"));
+        Assert.Contains("bombBlast", game.Events.Sounds);
+    }
 }

@@ -32,6 +32,8 @@ public static class ContentBuilder
         sheets.AddRange(CreatureSheets.Build(contentRoot));
         sheets.AddRange(Sprites.Shooters.ShooterSheets.Build(contentRoot));
         sheets.AddRange(Sprites.Props.PropSheets.Build(contentRoot));
+        sheets.Add(Sprites.Boss.BossSheet.Build(Directory.CreateDirectory(Path.Combine(contentRoot, "animations")).FullName));
+        sheets.AddRange(Sprites.Blast.BlastSheets.Build(contentRoot));
         foreach (SpriteSheet sheet in sheets)
         {
             PngWriter.Save(sheet.Canvas, Path.Combine(sprites, sheet.FileName));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Vinebound.Engine;
 using Vinebound.Engine.Backend;
@@ -9,6 +10,7 @@ using Vinebound.Engine.Services;
 using Vinebound.Engine.Store;
 using Vinebound.Game;
 using Vinebound.Game.player;
+using Vinebound.Game.vocabulary;
 
 // Plays a level headless the way a tester with a list of jump spots would: hold right, and act on
 // the first frame the character stands on ground at or past each spot. Writes the input script
@@ -22,6 +24,14 @@ using Vinebound.Game.player;
 //   X wait S   stand still at or past X for S seconds, then run on: creatures move, so a route
 //              sometimes has to let one turn or pass
 //   X back S   run back west for S seconds from X, then run on
+//   X ride     from X on, stand still on the ground and hold right only in the air: riding
+//              something that moves east at running speed, a jump keeps pace with it
+//   X stand    from X on, keep still, also in the air (a jump from a moving boat lands behind it)
+//   X walk     run on again
+//   X Fire1    press Fire1 (take the bomb) at or past X; X Fire2 likewise (throw it)
+//
+// A level is done when its completion panel stops the clock, or, for the last level, when the end
+// scene loads.
 
 if (args.Length < 3)
 {
@@ -55,7 +65,14 @@ var script = new StringBuilder($"# Route through {level}, written by tools/Vineb
 bool running = false, completed = false;
 var path = new StringBuilder();
 int next = 0, hits = 0, lastHealth = 3;
-bool releaseJump = false;
+string? releaseButton = null;
+// The coins counted so far: the end scene has no score of its own to read afterwards.
+int coins = 0;
+bool riding = false;
+// After a jump the next spot waits until the character has left the ground (or a moment has
+// passed, for a jump that never took off), so it is not taken on the very next frame.
+double jumpedAt = double.NaN;
+const double TakeOff = 0.3;
 // While a wait or a step back lasts, the axis holds this value until resumeAt.
 float axis = 1f;
 double resumeAt = double.NaN;
@@ -63,10 +80,10 @@ const int MaxFrames = 60 * 240;
 for (int frame = 0; frame < MaxFrames; frame++)
 {
     double t = runtime.Time.UnscaledTime;
-    if (releaseJump)
+    if (releaseButton is not null)
     {
-        runtime.Input.SetScriptButton("Jump", false);
-        releaseJump = false;
+        runtime.Input.SetScriptButton(releaseButton, false);
+        releaseButton = null;
     }
     bool resume = false;
     if (t >= StartAt - 1e-9)
@@ -91,15 +108,25 @@ for (int frame = 0; frame < MaxFrames; frame++)
     }
     var control = player.GetComponent<playerControl>()!;
     float x = player.Transform.Position.X;
-    if (next < spots.Length && double.IsNaN(resumeAt) && x >= spots[next].X && control.isGrounded && t >= StartAt)
+    if (riding && double.IsNaN(resumeAt) && t >= StartAt)
+    {
+        SetAxis(control.isGrounded ? 0f : 1f, t);
+    }
+    if (!double.IsNaN(jumpedAt) && (!control.isGrounded || t >= jumpedAt + TakeOff))
+    {
+        jumpedAt = double.NaN;
+    }
+    if (next < spots.Length && double.IsNaN(resumeAt) && double.IsNaN(jumpedAt) && x >= spots[next].X && control.isGrounded && t >= StartAt)
     {
         Spot spot = spots[next++];
         switch (spot.Verb)
         {
             case SpotVerb.Jump:
-                runtime.Input.SetScriptButton("Jump", true);
-                releaseJump = true;
-                script.Append(CultureInfo.InvariantCulture, $"{Stamp(t):0.000000} press Jump\n");
+                Press("Jump", t);
+                jumpedAt = t;
+                break;
+            case SpotVerb.Press:
+                Press(spot.Button, t);
                 break;
             case SpotVerb.Wait:
                 SetAxis(0f, t);
@@ -109,18 +136,37 @@ for (int frame = 0; frame < MaxFrames; frame++)
                 SetAxis(-1f, t);
                 resumeAt = t + spot.Seconds;
                 break;
+            case SpotVerb.Ride:
+                riding = true;
+                SetAxis(0f, t);
+                break;
+            case SpotVerb.Stand:
+                riding = false;
+                SetAxis(0f, t);
+                break;
+            case SpotVerb.Walk:
+                riding = false;
+                SetAxis(1f, t);
+                break;
         }
     }
     if (resume && double.IsNaN(resumeAt))
     {
         SetAxis(1f, t);
     }
+    coins = runtime.Registry.Live<Vinebound.Game.level.ScoreManager>()?.score ?? coins;
     runtime.Frame(GameTime.FixedStep);
+    if (runtime.Scenes.ActiveScene == SceneNames.TheEnd)
+    {
+        Console.WriteLine($"the end scene loaded at t={t:0.00}");
+        completed = true;
+        break;
+    }
     path.Append(CultureInfo.InvariantCulture, $"{player.Transform.Position.X:0.###},{player.Transform.Position.Y:0.###}\n");
     if (control.playerHealth < lastHealth)
     {
-        hits++;
-        Console.Error.WriteLine($"hit at x={x:0.00} t={t:0.00} (next spot {(next < spots.Length ? spots[next].X : float.NaN)})");
+        hits += lastHealth - control.playerHealth;
+        Console.Error.WriteLine($"hit at x={x:0.00} t={t:0.00} (next spot {(next < spots.Length ? spots[next].X : float.NaN)}), nearest danger {NearestDanger(player)}");
         lastHealth = control.playerHealth;
     }
     if (runtime.Time.TimeScale == 0f)
@@ -135,8 +181,15 @@ if (args.Length > 3)
 {
     File.WriteAllText(args[3], path.ToString());
 }
-Console.WriteLine($"{next}/{spots.Length} jumps used, {hits} hits, {runtime.Registry.Live<Vinebound.Game.level.ScoreManager>()?.score ?? 0} coins, final x={runtime.Objects.FindByName("player")?.Transform.Position.X:0.0}");
+Console.WriteLine($"{next}/{spots.Length} jumps used, {hits} hits, {runtime.Registry.Live<Vinebound.Game.level.ScoreManager>()?.score ?? coins} coins, final x={runtime.Objects.FindByName("player")?.Transform.Position.X:0.0}");
 return hits == 0 && completed ? 0 : 1;
+
+void Press(string button, double t)
+{
+    runtime.Input.SetScriptButton(button, true);
+    releaseButton = button;
+    script.Append(CultureInfo.InvariantCulture, $"{Stamp(t):0.000000} press {button}\n");
+}
 
 void SetAxis(float value, double t)
 {
@@ -147,6 +200,15 @@ void SetAxis(float value, double t)
     axis = value;
     runtime.Input.SetScriptAxis("Horizontal", value);
     script.Append(CultureInfo.InvariantCulture, $"{Stamp(t):0.000000} axis Horizontal {value}\n");
+}
+
+// Names the closest object tagged "enemy" (a creature, or a hazard tile's collider) and where it is.
+string NearestDanger(GameObject player)
+{
+    Vector3 p = player.Transform.Position;
+    GameObject? best = runtime.Objects.All.Where(o => o.Exists && o.CompareTag("enemy"))
+        .MinBy(o => Vector3.DistanceSquared(o.Transform.Position, p));
+    return best is null ? "none" : $"{best.Name} at ({best.Transform.Position.X:0.00}, {best.Transform.Position.Y:0.00})";
 }
 
 // A script action applies before the first frame that starts at or after its time: round the

@@ -14,6 +14,7 @@ public sealed class Collider : Component
     // Shared by every runtime of the process, but ids are only compared within one runtime, where
     // they keep the colliders' creation order (the order contacts and queries report in).
     private static int _nextId;
+    private bool _isTrigger;
 
     public ColliderShape Shape { get; set; } = ColliderShape.Box;
 
@@ -28,7 +29,20 @@ public sealed class Collider : Component
     /// <summary>Centre of the shape relative to the object.</summary>
     public Vector2 Offset { get; set; }
 
-    public bool IsTrigger { get; set; }
+    /// <summary>A trigger reports overlaps and does not push; switching it in play takes effect at the next step.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            _isTrigger = value;
+            foreach (Fixture f in Fixtures)
+            {
+                f.IsSensor = value;
+                f.Body.Awake = true;
+            }
+        }
+    }
 
     public float Friction { get; set; } = 0.4f;
 

@@ -103,6 +103,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             r.PositionBeforeStep = r.Body.Position;
+            r.RotationBeforeStep = r.Body.Rotation;
             if (r.Rigidbody is { } rb && r.Body.BodyType == BodyType.Dynamic && rb.GravityScale != 0f)
             {
                 AVec v = r.Body.LinearVelocity;
@@ -131,10 +132,16 @@ public sealed partial class PhysicsWorld
 
     private void SyncTransformsFromBodies()
     {
+        _carried.Clear();
         foreach (BodyRecord r in _records)
         {
             if (!r.Body.Enabled || r.Body.BodyType == BodyType.Static)
             {
+                continue;
+            }
+            if (IsCarried(r))
+            {
+                _carried.Add(r);
                 continue;
             }
             if (r.Rigidbody is { } rb && (rb.Constraints & BodyConstraints.FreezePosition) != 0)
@@ -150,6 +157,7 @@ public sealed partial class PhysicsWorld
             r.Owner.Transform.SetPoseFromPhysics(new Vector2(pos.X, pos.Y), r.Body.Rotation * 180f / MathF.PI, !r.Body.FixedRotation);
             r.Owner.Transform.MovedByCode = false;
         }
+        FollowCarriers();
     }
 
     // ---- bodies follow the objects' life ---------------------------------------------------
@@ -388,6 +396,7 @@ public sealed partial class PhysicsWorld
         public Rigidbody? Rigidbody { get; } = rigidbody;
         public List<Collider> Colliders { get; } = [];
         public AVec PositionBeforeStep { get; set; }
+        public float RotationBeforeStep { get; set; }
     }
 
 }

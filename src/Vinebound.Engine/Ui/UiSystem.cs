@@ -125,7 +125,8 @@ public sealed class UiSystem
             }
             else if (e.GetComponent<OnScreenButton>() is { } button)
             {
-                button.Held = raw.PointerDown && _dragStick is null && e.Contains(raw.Pointer);
+                // An on-screen control that is also a greyed-out UI button is shown but not usable.
+                button.Held = raw.PointerDown && _dragStick is null && e.Contains(raw.Pointer) && e.GetComponent<Button>() is not { Interactable: false };
                 jump |= button.Held && button.Input == VirtualInput.Jump;
                 fire1 |= button.Held && button.Input == VirtualInput.Fire1;
                 fire2 |= button.Held && button.Input == VirtualInput.Fire2;

@@ -107,36 +107,46 @@ internal static class ChaserSteps
     }
 
     /// <summary>
-    /// The four-case lunge. With s = Sign(vx): facing the player keeps s, facing away writes −s. Because
-    /// the walking step set vx with the facing's sign this tick, the result faces the player at exactly ±1.
-    /// Returns false, changing nothing, when the player is on the vertical line or the facing is neither.
+    /// The four-case lunge: the turn of <see cref="FaceTowards"/>, then a snap of <paramref name="attackSpeed"/>
+    /// towards the player. Returns false, changing nothing, when no case holds.
     /// </summary>
     public static bool Lunge(Rigidbody rb, Transform thisObj, Vector3 p, float attackSpeed)
     {
+        float o = thisObj.Position.X;
+        if (!FaceTowards(rb, thisObj, p))
+        {
+            return false;
+        }
+        rb.Transform.Translate(new Vector3(p.X > o ? attackSpeed : -attackSpeed, 0f, 0f), Space.Self);
+        return true;
+    }
+
+    /// <summary>
+    /// The four-case turn. With s = Sign(vx): facing the player keeps s, facing away writes −s, into the
+    /// reference point's scale (with the own y scale). Because the walking step set vx with the facing's
+    /// sign, the result faces the player at exactly ±1. Returns false, changing nothing, when the player is
+    /// on the vertical line or the facing is neither.
+    /// </summary>
+    public static bool FaceTowards(Rigidbody rb, Transform thisObj, Vector3 p)
+    {
         Transform own = rb.Transform;
-        Vector3 o = thisObj.Position;
+        float o = thisObj.Position.X;
         float s = WorldRules.Sign(rb.Velocity.X);
         bool right = IsFacingRight(own), left = IsFacingLeft(own);
-        if (p.X > o.X && right)
+        float x;
+        if (p.X > o && right || p.X < o && left)
         {
-            Strike(own, thisObj, s, attackSpeed);
+            x = s;
         }
-        else if (p.X > o.X && left)
+        else if (p.X > o && left || p.X < o && right)
         {
-            Strike(own, thisObj, -s, attackSpeed);
-        }
-        else if (p.X < o.X && left)
-        {
-            Strike(own, thisObj, s, -attackSpeed);
-        }
-        else if (p.X < o.X && right)
-        {
-            Strike(own, thisObj, -s, -attackSpeed);
+            x = -s;
         }
         else
         {
             return false;
         }
+        thisObj.LocalScale = new Vector3(x, own.LocalScale.Y, 0f);
         return true;
     }
 

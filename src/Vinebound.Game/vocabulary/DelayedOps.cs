@@ -5,9 +5,8 @@ using Vinebound.Game.player;
 namespace Vinebound.Game.vocabulary;
 
 /// <summary>
-/// Names of operations run by delayed call, and the renderer colour property. Where the operation's
-/// component exists the name is taken from the operation itself, so a rename cannot leave it behind;
-/// the plain strings name operations of components still to come.
+/// Names of operations run by delayed call, and the renderer colour property. Each name is taken from
+/// the operation itself, so a rename cannot leave it behind.
 /// </summary>
 public static class DelayedOps
 {
@@ -15,11 +14,11 @@ public static class DelayedOps
     public const string TheIconsOn = nameof(buttonsHolder.theIconsOn);
     public const string TheIconsOff = nameof(buttonsHolder.theIconsOff);
     public const string MyFunctionFall = nameof(platformFalls.myFunctionFall);
-    public const string StopExplosion = "stopExplosion";
-    public const string DesTheBomb = "desTheBomb";
-    public const string ExplosionFunc = "explosionFunc";
-    public const string StopExp = "stopExp";
-    public const string LoadTheLastScene = "LoadTheLastScene";
+    public const string StopExplosion = nameof(explosionBombe.stopExplosion);
+    public const string DesTheBomb = nameof(throwBomb.desTheBomb);
+    public const string ExplosionFunc = nameof(throwBomb.explosionFunc);
+    public const string StopExp = nameof(throwBomb.stopExp);
+    public const string LoadTheLastScene = nameof(throwBomb.LoadTheLastScene);
 
     /// <summary>The colour of a renderer's own material.</summary>
     public const string ColorProperty = "_Color";

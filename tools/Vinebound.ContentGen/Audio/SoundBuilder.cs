@@ -20,6 +20,7 @@ public static class SoundBuilder
             ("treasure.wav", RewardSounds.Treasure),
             ("rewardedCoinSound.wav", RewardSounds.RewardedCoins),
             ("rewardedPanleSound.wav", RewardSounds.RewardedPanel),
+            ("bombBlast.wav", BlastSounds.BombBlast),
         };
         foreach (var (file, make) in effects)
         {

@@ -68,4 +68,19 @@ public sealed record BackgroundMood
 
     /// <summary>Reeds along the river's banks; used only with <see cref="River"/>.</summary>
     public Ramp? Reeds { get; init; }
+
+    /// <summary>Cave rock framing the far view and hanging as stalactites in the near layer, or null for open air.</summary>
+    public Ramp? CaveRock { get; init; }
+
+    /// <summary>Glowing crystals and mushroom caps on the cave rock (brightest colour last); used with <see cref="CaveRock"/>.</summary>
+    public Ramp? Crystals { get; init; }
+
+    /// <summary>A huge stepped temple filling the far layer, or null for none.</summary>
+    public Ramp? GreatTemple { get; init; }
+
+    /// <summary>Fire of braziers on the temple and among the trees, and embers in the air (brightest last), or null for none.</summary>
+    public Ramp? Fire { get; init; }
+
+    /// <summary>A fork of lightning across the sky, or null for a calm sky.</summary>
+    public Rgba? Lightning { get; init; }
 }

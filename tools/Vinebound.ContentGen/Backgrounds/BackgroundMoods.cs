@@ -4,7 +4,8 @@ namespace Vinebound.ContentGen.Backgrounds;
 
 /// <summary>
 /// The levels' moods: a warm golden afternoon, the deep old jungle at dusk, the misty highlands
-/// in cool morning light, and the river valley on a golden afternoon.
+/// in cool morning light, the river valley on a golden afternoon, the crystal cave with the jungle
+/// beyond its mouth, and the beast's temple under a burning storm.
 /// </summary>
 public static class BackgroundMoods
 {
@@ -104,5 +105,57 @@ public static class BackgroundMoods
         Grove = MidGrove.Palm,
         River = new(0x3E6A70, 0x4E7C7C, 0x6A9088, 0x8CA690, 0xB8BC94, 0xF0D898, 0xFFF4C8),
         Reeds = new(0x3E4A24, 0x52602C, 0x6A7434, 0x848A40),
+    };
+
+    /// <summary>
+    /// Inside the cave: dark rock framing arched openings onto green daylit jungle hills, rock
+    /// columns and stalactites lit by cold blue crystals and glowing mushrooms.
+    /// </summary>
+    public static readonly BackgroundMood Cave = new()
+    {
+        Prefix = "bg5_",
+        Sky = new(0x3E6E6A, 0x4E807A, 0x62928A, 0x78A496, 0x90B4A0, 0xA8C2A8, 0xC0D0B0, 0xD4DCB8, 0xE6E6C4),
+        Sun = (330, 150),
+        SunCore = Rgba.Hex(0xFAFCE8),
+        CloudLight = Rgba.Hex(0xF0F4E4),
+        CloudMid = Rgba.Hex(0xD0DCCC),
+        CloudShadow = Rgba.Hex(0xA4B8AC),
+        BackRange = new(0x6C9488, 0x78A090, 0x86AC98, 0x96B8A0),
+        FrontRange = new(0x2E5A44, 0x386850, 0x447658, 0x528462),
+        Mist = Rgba.Hex(0xCCDCC4),
+        Canopy = new(0x16302A, 0x1C3C32, 0x244A3A, 0x2E5A44, 0x3A6A4E, 0x4A7C5A),
+        Bark = new(0x18181C, 0x222228, 0x2E2C34, 0x3A3840),
+        MidEdge = Rgba.Hex(0x08080C),
+        NearLeaves = new(0x0C0C10, 0x141418, 0x1C1C22, 0x26242C, 0x302E36, 0x3C3840),
+        NearEdge = Rgba.Hex(0x040406),
+        Grove = MidGrove.Cave,
+        CaveRock = new(0x121216, 0x1A1A20, 0x24242A, 0x302E36, 0x3E3A42, 0x4E4850),
+        Crystals = new(0x1E3A5A, 0x2E6A9A, 0x4AA8D8, 0x8AE0F8, 0xE0FCFF),
+    };
+
+    /// <summary>
+    /// The temple of the beast: a red-orange storm sky split by lightning, a huge stepped temple
+    /// with fire on its tiers, charred trees with burning braziers among them, and embers in the air.
+    /// </summary>
+    public static readonly BackgroundMood Temple = new()
+    {
+        Prefix = "bg6_",
+        Sky = new(0x2A0E10, 0x421414, 0x5E1C16, 0x7E2A18, 0x9E3C1C, 0xBE5420, 0xD87028, 0xEC9036, 0xF8B04A),
+        Sun = (150, 236),
+        SunCore = Rgba.Hex(0xFFD08A),
+        CloudLight = Rgba.Hex(0x8A4A32),
+        CloudMid = Rgba.Hex(0x5A2A24),
+        CloudShadow = Rgba.Hex(0x2E1618),
+        BackRange = new(0x4A2A26, 0x56302A, 0x62382E, 0x704034),
+        FrontRange = new(0x2A1A1A, 0x32201E, 0x3C2622, 0x482C26),
+        Mist = Rgba.Hex(0xB8583A),
+        Canopy = new(0x140E0E, 0x1C1412, 0x261A16, 0x30221A, 0x3C2A1E, 0x4A3222),
+        Bark = new(0x120C0C, 0x1A1212, 0x24181A, 0x2E2020),
+        MidEdge = Rgba.Hex(0x0A0606),
+        NearLeaves = new(0x0C0A08, 0x14100C, 0x1E1610, 0x281E14, 0x34261A, 0x423020),
+        NearEdge = Rgba.Hex(0x060404),
+        GreatTemple = new(0x3A2A26, 0x4E3830, 0x64483A, 0x7A5A46, 0x927054),
+        Fire = new(0x7A1A0A, 0xC83A12, 0xF06A1E, 0xFFA83A, 0xFFE27A),
+        Lightning = Rgba.Hex(0xFFE8D0),
     };
 }

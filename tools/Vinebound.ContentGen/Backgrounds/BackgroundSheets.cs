@@ -2,7 +2,7 @@ using Vinebound.ContentGen.Imaging;
 
 namespace Vinebound.ContentGen.Backgrounds;
 
-/// <summary>The four 640×360 parallax layers of each level, far to near: the afternoon jungle, dusk, the highlands, the river.</summary>
+/// <summary>The four 640×360 parallax layers of each level, far to near: the afternoon jungle, dusk, the highlands, the river, the cave, the temple.</summary>
 public static class BackgroundSheets
 {
     public static IEnumerable<SpriteSheet> Build()
@@ -31,6 +31,18 @@ public static class BackgroundSheets
         yield return Single(river, "far", FarLayer.Paint(river), "Level 4 wide river valley: hazy hills, the river with sun glints and reeds along its banks; tiles horizontally.");
         yield return Single(river, "mid", MidLayer.Paint(river), "Level 4 tall palms leaning over riverside bushes, transparent between them; tiles horizontally.");
         yield return Single(river, "near", NearLayer.Paint(river), "Level 4 sunlit near foliage: canopy and vines at the top, ferns at the bottom, open middle; tiles horizontally.");
+
+        BackgroundMood cave = BackgroundMoods.Cave;
+        yield return Single(cave, "sky", SkyLayer.Paint(cave), "Level 5 green daylight of the jungle beyond the cave; opaque, tiles horizontally.");
+        yield return Single(cave, "far", FarLayer.Paint(cave), "Level 5 cave wall with arched openings onto jungle hills, crystals on the ledges; tiles horizontally.");
+        yield return Single(cave, "mid", MidLayer.Paint(cave), "Level 5 rock columns and stalagmites with glowing crystals and mushrooms at their feet; tiles horizontally.");
+        yield return Single(cave, "near", NearLayer.Paint(cave), "Level 5 stalactites hanging from the roof, boulders and crystals along the floor, open middle; tiles horizontally.");
+
+        BackgroundMood temple = BackgroundMoods.Temple;
+        yield return Single(temple, "sky", SkyLayer.Paint(temple), "Level 6 red-orange storm sky with dark clouds and a fork of lightning; opaque, tiles horizontally.");
+        yield return Single(temple, "far", FarLayer.Paint(temple), "Level 6 the beast's huge stepped temple with fires on its tiers and a horned shrine; tiles horizontally.");
+        yield return Single(temple, "mid", MidLayer.Paint(temple), "Level 6 charred trees with burning braziers on stone pillars among them; tiles horizontally.");
+        yield return Single(temple, "near", NearLayer.Paint(temple), "Level 6 dark near foliage with embers drifting, open middle; tiles horizontally.");
     }
 
     private static SpriteSheet Single(BackgroundMood mood, string layer, Canvas image, string summary)

@@ -19,6 +19,11 @@ public static class FarLayer
         }
 
         Range(layer, mood.BackRange, mood.Mist, backRidge, x => 0, 0.35);
+        if (mood.GreatTemple is { } temple)
+        {
+            GreatTemple.Paint(layer, temple, mood.Fire ?? mood.Canopy, mood.Mist);
+        }
+
         if (mood.Cliffs is { } cliffs)
         {
             HighlandCliffs.Paint(layer, cliffs, mood.Waterfall, mood.MistBands ?? mood.Mist);
@@ -33,6 +38,11 @@ public static class FarLayer
         if (mood.MistBands is { } mist)
         {
             MistBands.Paint(layer, mist, [(244, 12, 0.45), (300, 18, 0.55)], onlyOverPaint: false, 281);
+        }
+
+        if (mood.CaveRock is { } cave)
+        {
+            CaveMouth.Paint(layer, cave, mood.Crystals);
         }
 
         return layer;

@@ -11,4 +11,7 @@ public enum MidGrove
 
     /// <summary>Tall leaning palms over riverside bushes.</summary>
     Palm,
+
+    /// <summary>Rock columns and stalagmites of a cave, lit by crystals and mushrooms.</summary>
+    Cave,
 }

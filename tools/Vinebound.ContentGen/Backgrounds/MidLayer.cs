@@ -20,6 +20,8 @@ public static class MidLayer
                 return PineGrove.Paint(mood);
             case MidGrove.Palm:
                 return PalmGrove.Paint(mood);
+            case MidGrove.Cave:
+                return CaveColumns.Paint(mood);
         }
 
         Ramp canopy = mood.Canopy, bark = mood.Bark;
@@ -67,7 +69,13 @@ public static class MidLayer
             Foliage.Crown(layer, x, 336, 32, 22, 7, canopy.Slice(0, 4), 600 + i);
         }
 
-        return layer.Outlined(mood.MidEdge, wrapX: true);
+        Canvas outlined = layer.Outlined(mood.MidEdge, wrapX: true);
+        if (mood.Fire is { } fire)
+        {
+            Braziers.Paint(outlined, mood.GreatTemple ?? bark, fire, mood.MidEdge);
+        }
+
+        return outlined;
     }
 
     private static void Liana(Canvas layer, Ramp bark, double x0, double y0, double x1, double y1, double sag)

@@ -9,6 +9,11 @@ public static class NearLayer
 
     public static Canvas Paint(BackgroundMood mood)
     {
+        if (mood.CaveRock is not null)
+        {
+            return Stalactites.Paint(mood);
+        }
+
         Ramp leaves = mood.NearLeaves;
         var layer = new Canvas(Width, Height);
         for (int i = 0; i < 9; i++)
@@ -56,6 +61,11 @@ public static class NearLayer
         if (mood.Glow is { } glow)
         {
             GlowingFlora.Paint(outlined, glow);
+        }
+
+        if (mood.Fire is { } fire)
+        {
+            Braziers.Sparks(outlined, fire);
         }
 
         return outlined;

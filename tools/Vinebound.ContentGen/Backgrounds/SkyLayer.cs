@@ -41,6 +41,11 @@ public static class SkyLayer
             }
         }
 
+        if (mood.Lightning is { } bolt)
+        {
+            Lightning.Paint(sky, bolt);
+        }
+
         return sky;
     }
 

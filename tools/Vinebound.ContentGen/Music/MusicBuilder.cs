@@ -2,7 +2,7 @@ using Vinebound.ContentGen.Audio;
 
 namespace Vinebound.ContentGen.Music;
 
-/// <summary>Writes the four looping tracks to content/music.</summary>
+/// <summary>Writes the looping tracks to content/music.</summary>
 public static class MusicBuilder
 {
     public static IEnumerable<string> Write(string folder)
@@ -13,6 +13,8 @@ public static class MusicBuilder
             ("level1.wav", LevelOneTheme.Render),
             ("level2.wav", LevelTwoTheme.Render),
             ("boss.wav", BossTheme.Render),
+            ("scary.wav", ScaryTheme.Render),
+            ("level5.wav", CaveTheme.Render),
         };
         foreach (var (file, render) in tracks)
         {

@@ -1,0 +1,102 @@
+using Vinebound.Engine.Audio;
+using Vinebound.Engine.Backend;
+using Vinebound.Engine.Running;
+using Vinebound.Engine.Store;
+using Vinebound.Engine.Ui;
+using Vinebound.Game.mechanics;
+using Vinebound.Game.player;
+
+namespace Vinebound.Game.Tests;
+
+/// <summary>
+/// The river level as shipped: its furniture, its checkpoints, its button on the selection screen,
+/// and a player who falls out of the boat and still finishes.
+/// </summary>
+public class LevelFourScenarioTests
+{
+    /// <summary>The jetty where the river starts, world x.</summary>
+    private const float JettyStart = 179f;
+    private const float JettyEnd = 187f;
+
+    private static GameFixture Level()
+    {
+        var game = new GameFixture("level_4");
+        game.Runtime.Ads.AutoClose = true;
+        game.Frames(30);
+        return game;
+    }
+
+    [Fact]
+    public void The_level_has_the_first_levels_objects_its_camera_music_and_a_checkpoint_on_the_jetty()
+    {
+        var game = Level();
+        foreach (string name in new[] { "hud", "levelPanels", "pausePanel", "levelEnd", "levelGate", "scoreManager", "gameManager", "levelAds", "soundManager", "levelManager",
+                     "mainCamera", "levelMusic", "completedPanel", "needMoreCoins", "rewardPanel", "livesText", "scoreText", "pauseButton" })
+        {
+            game.Object(name);
+        }
+        Assert.NotNull(game.Object("mainCamera").GetComponent<CameraControlSecondLevel>());
+        Assert.NotNull(game.Component<AudioSource>("levelMusic").Clip);
+        Assert.Equal(4, game.Component<level.gamelevelmanager>("levelEnd").levelID);
+        Assert.Contains("levelID=4", game.Events.All.Select(e => e.Text));
+
+        var flags = game.Runtime.Objects.All.Where(o => o.Exists && o.GetComponent<checkpoint>() is not null).Select(o => o.Transform.Position.X).ToList();
+        Assert.True(flags.Count >= 3, $"{flags.Count} checkpoints");
+        Assert.Contains(flags, x => x >= JettyStart && x <= JettyEnd);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(4, true)]
+    public void The_fourth_button_opens_the_river_once_the_level_before_it_is_completed(int progress, bool usable)
+    {
+        IntStore store = IntStore.InMemory();
+        store.SetInt("levelID", progress);
+        var game = new GameFixture("select_level", store);
+        game.Frames(2);
+        Assert.Equal(usable, game.Component<Button>("level4Button").Interactable);
+        if (usable)
+        {
+            game.Click("level4Button");
+            game.Frames(1);
+            Assert.Equal("level_4", game.Runtime.Scenes.ActiveScene);
+        }
+    }
+
+    [Fact]
+    public void A_player_who_falls_out_of_the_boat_gets_it_back_at_the_jetty_boards_again_and_finishes()
+    {
+        // The level's route with a detour: a jump straight up from the moving boat lands in the river.
+        string route = Path.Combine(GameFixture.ContentRoot, "..", "tests", "routes", "detours", "level_4_boat_fall.txt");
+        var events = new RecordingEvents();
+        var options = new RunOptions { Headless = true, Scene = "level_4", Seconds = 240, InputFile = route, DataDir = GameFixture.TempFolder() };
+        using GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null);
+        session.Runtime.Events = events;
+        var completed = session.Runtime.Objects.FindByName("completedPanel")!;
+        var boat = session.Runtime.Objects.FindByName("boat")!.GetComponent<moveBoat>()!;
+        var player = session.Runtime.Objects.FindByName("player")!.GetComponent<playerControl>()!;
+        float start = boat.Transform.Position.X;
+
+        int boardings = 0;
+        bool wasOnBoard = false, arrivedEmpty = false, cameHome = false;
+        while (!session.Finished && !completed.ActiveSelf)
+        {
+            session.RunFrame(Engine.Core.GameTime.FixedStep);
+            if (boat.playerOnBoat && !wasOnBoard)
+            {
+                boardings++;
+            }
+            wasOnBoard = boat.playerOnBoat;
+            float x = boat.Transform.Position.X;
+            arrivedEmpty |= boardings == 1 && x >= moveBoat.EndX && player.Transform.Parent is null && player.Transform.Position.X < JettyEnd;
+            cameHome |= arrivedEmpty && boardings == 1 && x == start;
+        }
+
+        Assert.True(arrivedEmpty, "the boat did not sail on to the far bank without its passenger");
+        Assert.True(cameHome, "the boat did not come back to the jetty");
+        Assert.Equal(2, boardings);
+        Assert.Equal(2, player.playerHealth);
+        Assert.True(completed.ActiveSelf, $"the level was not completed by t={session.Runtime.Time.UnscaledTime:0.0}");
+        Assert.Contains("levelID=5", events.All.Where(e => e.Kind == "store").Select(e => e.Text));
+    }
+}

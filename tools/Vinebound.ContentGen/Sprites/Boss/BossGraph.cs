@@ -1,0 +1,43 @@
+using System.Globalization;
+using System.Text;
+using Vinebound.ContentGen.Sprites.Enemies;
+
+namespace Vinebound.ContentGen.Sprites.Boss;
+
+/// <summary>
+/// Writes the beast's animation graph: walk from the start, attack while its boolean holds (looping,
+/// since the game keeps it up for the whole attack), and death from anywhere once it is dead.
+/// </summary>
+public static class BossGraph
+{
+    public static string Json(EnemySpec spec, int walk, int attack, int death)
+    {
+        string Frames(int from, int count) => string.Join(", ", Enumerable.Range(from, count));
+        string fps(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
+        string dead = BossSheet.DeadFlag, att = spec.AttackFlag, w = spec.WalkFlag!;
+        var text = new StringBuilder();
+        text.AppendLine("{");
+        text.AppendLine($"  \"texture\": \"sprites/{spec.Name}.png\",");
+        text.AppendLine($"  \"cell\": [{spec.CellWidth}, {spec.CellHeight}],");
+        text.AppendLine($"  \"pivot\": [{spec.CentreX}, {spec.PivotY}],");
+        text.AppendLine("  \"pixelsPerUnit\": 24,");
+        text.AppendLine("  \"start\": \"walk\",");
+        text.AppendLine("  \"states\": {");
+        text.AppendLine($"    \"walk\":   {{ \"frames\": [{Frames(0, walk)}], \"fps\": {fps(spec.WalkFps)}, \"loop\": true }},");
+        text.AppendLine($"    \"attack\": {{ \"frames\": [{Frames(walk, attack)}], \"fps\": {fps(spec.AttackFps)}, \"loop\": true }},");
+        text.AppendLine($"    \"death\":  {{ \"frames\": [{Frames(walk + attack, death)}], \"fps\": {fps(BossSheet.DeathFps)}, \"loop\": false }}");
+        text.AppendLine("  },");
+        text.AppendLine("  \"transitions\": [");
+        text.AppendLine($"    {{ \"to\": \"death\", \"when\": {{ \"{dead}\": true }}, \"interrupt\": true }},");
+        text.AppendLine($"    {{ \"from\": \"death\", \"to\": \"walk\", \"when\": {{ \"{dead}\": false }}, \"interrupt\": true }},");
+        text.AppendLine($"    {{ \"to\": \"attack\", \"when\": {{ \"{att}\": true }}, \"except\": [\"death\"], \"interrupt\": true }},");
+        text.AppendLine($"    {{ \"from\": \"attack\", \"to\": \"walk\", \"when\": {{ \"{w}\": true, \"{att}\": false }}, \"interrupt\": true }},");
+        text.AppendLine($"    {{ \"from\": \"attack\", \"to\": \"walk\", \"when\": {{ \"{att}\": false }}, \"interrupt\": true }}");
+        text.AppendLine("  ]");
+        text.AppendLine("}");
+        return text.ToString();
+    }
+
+    public static void Write(EnemySpec spec, int walk, int attack, int death, string animationsFolder) =>
+        File.WriteAllText(Path.Combine(animationsFolder, $"{spec.Name}.json"), Json(spec, walk, attack, death), new UTF8Encoding(false));
+}
