@@ -32,6 +32,18 @@ public sealed class KinematicTriggerTests : IDisposable
         Assert.Empty(mover.ContactsBegun);
     }
 
+    [Theory]
+    [InlineData("\"circle\": 0.3", "\"box\": [0.5, 2]")]
+    [InlineData("\"box\": [0.5, 0.5]", "\"circle\": 0.4")]
+    [InlineData("\"circle\": 0.3", "\"circle\": 0.4")]
+    public void Round_shapes_overlap_a_marker_once_each_way(string moverShape, string markerShape)
+    {
+        Runtime rt = Scene(moverTrigger: true, markerTrigger: false, markerLayer: "Ground", markerBody: "", moverShape, markerShape);
+        Sweep(rt);
+        Assert.Single(rt.Get<Probe>("mover").TriggersBegun);
+        Assert.Single(rt.Get<Probe>("mover").TriggersEnded);
+    }
+
     [Fact]
     public void Two_kinematic_bodies_overlap_when_one_is_a_trigger()
     {
@@ -62,12 +74,13 @@ public sealed class KinematicTriggerTests : IDisposable
         }
     }
 
-    private Runtime Scene(bool moverTrigger, bool markerTrigger, string markerLayer, string markerBody)
+    private Runtime Scene(bool moverTrigger, bool markerTrigger, string markerLayer, string markerBody,
+        string moverShape = "\"box\": [0.5, 0.5]", string markerShape = "\"box\": [0.5, 2]")
     {
         _fixture.Scene("main", $$"""
-            { "id": "marker", "layer": "{{markerLayer}}", {{markerBody}} "collider": { "box": [0.5, 2], "trigger": {{(markerTrigger ? "true" : "false")}} }, "components": { "Probe": {} } },
+            { "id": "marker", "layer": "{{markerLayer}}", {{markerBody}} "collider": { {{markerShape}}, "trigger": {{(markerTrigger ? "true" : "false")}} }, "components": { "Probe": {} } },
             { "id": "mover", "layer": "Player", "position": [-3, 0], "body": { "type": "Kinematic" },
-              "collider": { "box": [0.5, 0.5], "trigger": {{(moverTrigger ? "true" : "false")}} }, "components": { "Probe": {} } }
+              "collider": { {{moverShape}}, "trigger": {{(moverTrigger ? "true" : "false")}} }, "components": { "Probe": {} } }
             """);
         return _fixture.Start();
     }

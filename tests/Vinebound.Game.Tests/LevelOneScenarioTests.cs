@@ -20,7 +20,7 @@ public class LevelOneScenarioTests
     }
 
     /// <summary>Runs into the end zone and stops in the frame the zone reacts.</summary>
-    private static void WalkIntoTheGate(GameFixture game)
+    internal static void WalkIntoTheGate(GameFixture game)
     {
         Vector3 gate = game.Object("levelEnd").Transform.Position;
         game.Object("player").Transform.Position = new Vector3(gate.X - 3f, gate.Y - 1f, 0f);

@@ -57,7 +57,7 @@ public sealed partial class PhysicsWorld
         body.GetTransform(out ATransform pose);
         for (int child = 0; child < other.Shape.ChildCount; child++)
         {
-            if (Collision.TestOverlap(own.Shape, _kinematicChild, other.Shape, child, ref _kinematicPose, ref pose))
+            if (ShapeOverlap.Test(own.Shape, _kinematicChild, ref _kinematicPose, other.Shape, child, ref pose))
             {
                 // Two kinematic bodies find each other twice; the tracker keeps one pair.
                 _kinematicOverlaps.Add((own, other));
