@@ -12,20 +12,12 @@ public static class BossGraph
 {
     public static string Json(EnemySpec spec, int walk, int attack, int death)
     {
-        string Frames(int from, int count) => string.Join(", ", Enumerable.Range(from, count));
         string fps(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
         string dead = BossSheet.DeadFlag, att = spec.AttackFlag, w = spec.WalkFlag!;
-        var text = new StringBuilder();
-        text.AppendLine("{");
-        text.AppendLine($"  \"texture\": \"sprites/{spec.Name}.png\",");
-        text.AppendLine($"  \"cell\": [{spec.CellWidth}, {spec.CellHeight}],");
-        text.AppendLine($"  \"pivot\": [{spec.CentreX}, {spec.PivotY}],");
-        text.AppendLine("  \"pixelsPerUnit\": 24,");
-        text.AppendLine("  \"start\": \"walk\",");
-        text.AppendLine("  \"states\": {");
-        text.AppendLine($"    \"walk\":   {{ \"frames\": [{Frames(0, walk)}], \"fps\": {fps(spec.WalkFps)}, \"loop\": true }},");
-        text.AppendLine($"    \"attack\": {{ \"frames\": [{Frames(walk, attack)}], \"fps\": {fps(spec.AttackFps)}, \"loop\": true }},");
-        text.AppendLine($"    \"death\":  {{ \"frames\": [{Frames(walk + attack, death)}], \"fps\": {fps(BossSheet.DeathFps)}, \"loop\": false }}");
+        StringBuilder text = GraphHeader.Begin(spec.Name, spec.CellWidth, spec.CellHeight, spec.CentreX, spec.PivotY, "walk");
+        text.AppendLine($"    \"walk\":   {{ \"frames\": [{GraphHeader.Frames(0, walk)}], \"fps\": {fps(spec.WalkFps)}, \"loop\": true }},");
+        text.AppendLine($"    \"attack\": {{ \"frames\": [{GraphHeader.Frames(walk, attack)}], \"fps\": {fps(spec.AttackFps)}, \"loop\": true }},");
+        text.AppendLine($"    \"death\":  {{ \"frames\": [{GraphHeader.Frames(walk + attack, death)}], \"fps\": {fps(BossSheet.DeathFps)}, \"loop\": false }}");
         text.AppendLine("  },");
         text.AppendLine("  \"transitions\": [");
         text.AppendLine($"    {{ \"to\": \"death\", \"when\": {{ \"{dead}\": true }}, \"interrupt\": true }},");

@@ -11,18 +11,10 @@ public static class EnemyGraph
 {
     public static string Json(EnemySpec spec, int walkFrames, int attackFrames)
     {
-        string Frames(int from, int count) => string.Join(", ", Enumerable.Range(from, count));
         string fps(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
-        var text = new StringBuilder();
-        text.AppendLine("{");
-        text.AppendLine($"  \"texture\": \"sprites/{spec.Name}.png\",");
-        text.AppendLine($"  \"cell\": [{spec.CellWidth}, {spec.CellHeight}],");
-        text.AppendLine($"  \"pivot\": [{spec.CentreX}, {spec.PivotY}],");
-        text.AppendLine("  \"pixelsPerUnit\": 24,");
-        text.AppendLine("  \"start\": \"walk\",");
-        text.AppendLine("  \"states\": {");
-        text.AppendLine($"    \"walk\":   {{ \"frames\": [{Frames(0, walkFrames)}], \"fps\": {fps(spec.WalkFps)}, \"loop\": true }},");
-        text.AppendLine($"    \"attack\": {{ \"frames\": [{Frames(walkFrames, attackFrames)}], \"fps\": {fps(spec.AttackFps)}, \"loop\": true }}");
+        StringBuilder text = GraphHeader.Begin(spec.Name, spec.CellWidth, spec.CellHeight, spec.CentreX, spec.PivotY, "walk");
+        text.AppendLine($"    \"walk\":   {{ \"frames\": [{GraphHeader.Frames(0, walkFrames)}], \"fps\": {fps(spec.WalkFps)}, \"loop\": true }},");
+        text.AppendLine($"    \"attack\": {{ \"frames\": [{GraphHeader.Frames(walkFrames, attackFrames)}], \"fps\": {fps(spec.AttackFps)}, \"loop\": true }}");
         text.AppendLine("  },");
         text.AppendLine("  \"transitions\": [");
         text.Append($"    {{ \"to\": \"attack\", \"when\": {{ \"{spec.AttackFlag}\": true }}, \"interrupt\": true }},");

@@ -15,17 +15,9 @@ public static class ShooterGraph
     public static string Json(ShooterSpec spec, int idleFrames, int attackFrames)
     {
         static string Num(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
-        string Frames(int from, int count) => string.Join(", ", Enumerable.Range(from, count));
-        var text = new StringBuilder();
-        text.AppendLine("{");
-        text.AppendLine($"  \"texture\": \"sprites/{spec.Name}.png\",");
-        text.AppendLine($"  \"cell\": [{spec.CellWidth}, {spec.CellHeight}],");
-        text.AppendLine($"  \"pivot\": [{spec.CentreX}, {spec.PivotY}],");
-        text.AppendLine("  \"pixelsPerUnit\": 24,");
-        text.AppendLine("  \"start\": \"idle\",");
-        text.AppendLine("  \"states\": {");
-        text.AppendLine($"    \"idle\":   {{ \"frames\": [{Frames(0, idleFrames)}], \"fps\": {Num(spec.IdleFps)}, \"loop\": true }},");
-        text.AppendLine($"    \"attack\": {{ \"frames\": [{Frames(idleFrames, attackFrames)}], \"fps\": {Num(spec.AttackFps)}, \"loop\": false, \"minTime\": {Num(AttackLength(spec, attackFrames))} }}");
+        StringBuilder text = GraphHeader.Begin(spec.Name, spec.CellWidth, spec.CellHeight, spec.CentreX, spec.PivotY, "idle");
+        text.AppendLine($"    \"idle\":   {{ \"frames\": [{GraphHeader.Frames(0, idleFrames)}], \"fps\": {Num(spec.IdleFps)}, \"loop\": true }},");
+        text.AppendLine($"    \"attack\": {{ \"frames\": [{GraphHeader.Frames(idleFrames, attackFrames)}], \"fps\": {Num(spec.AttackFps)}, \"loop\": false, \"minTime\": {Num(AttackLength(spec, attackFrames))} }}");
         text.AppendLine("  },");
         text.AppendLine("  \"transitions\": [");
         text.AppendLine($"    {{ \"from\": \"idle\", \"to\": \"attack\", \"when\": {{ \"{spec.AttackFlag}\": true }}, \"interrupt\": true }},");
