@@ -65,9 +65,18 @@ public class LevelSixScenarioTests
         }
         game.Frames(10);
         Assert.Equal(facing, game.Object("player").Transform.LocalScale.X);
+        var boss = game.Object("boss").Transform;
         Press(game, "Fire2");
         game.Seconds(throwBomb.ExplosionDelay + 0.1);
         Assert.True(game.Runtime.Registry.Get<monster>()!.monsterIsDied);
+        float fellAt = boss.Position.X;
+        game.Seconds(0.5);
+        // The beast's object is gone; its collapse plays where it fell.
+        Assert.False(boss.GameObject.Exists);
+        var remains = game.Object("bossRemains");
+        Assert.True(remains.ActiveSelf);
+        Assert.InRange(remains.Transform.Position.X, fellAt - 0.3f, fellAt + 0.3f);
+        Assert.Equal("death", remains.GetComponent<Engine.Animation.Animator>()!.CurrentState);
     }
 
     // A hit turns the explorer into a ghost that the scary area no longer feels: the beast must stay shown.

@@ -23,7 +23,16 @@ public sealed class bossCollapse : Component
     private Vector3 _lastScale = Vector3.One;
     private bool _shown;
 
-    protected override void OnStart() => remains.SetActive(false);
+    protected override void OnStart()
+    {
+        if (remains == GameObject)
+        {
+            // Hidden, this object would never run again to show itself.
+            Runtime.Log.Error($"bossCollapse on '{GameObject.Name}': the remains must be another object");
+            return;
+        }
+        remains.SetActive(false);
+    }
 
     protected override void OnLateFrame()
     {
