@@ -36,7 +36,7 @@ public class LevelFourScenarioTests
             game.Object(name);
         }
         Assert.NotNull(game.Object("mainCamera").GetComponent<CameraControlSecondLevel>());
-        Assert.NotNull(game.Component<AudioSource>("levelMusic").Clip);
+        Assert.Equal("level4", game.Component<AudioSource>("levelMusic").Clip!.Name);
         Assert.Equal(4, game.Component<level.gamelevelmanager>("levelEnd").levelID);
         Assert.Contains("levelID=4", game.Events.All.Select(e => e.Text));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinebound.Engine.Audio;
 using Vinebound.Engine.Backend;
 using Vinebound.Engine.Physics;
 using Vinebound.Engine.Running;
@@ -30,6 +31,7 @@ public class LevelSixScenarioTests
         }
         Assert.False(game.Runtime.Objects.FindByName("boss")!.ActiveSelf);
         Assert.NotNull(game.Object("mainCamera").GetComponent<CameraControlSL>());
+        Assert.Equal("level6", game.Component<AudioSource>("levelMusic").Clip!.Name);
         Assert.Contains("levelID=6", game.Events.All.Select(e => e.Text));
         Assert.Null(game.Object("levelEnd").GetComponent<Collider>());
 

@@ -21,7 +21,7 @@ public class LevelThreeScenarioTests
             game.Object(name);
         }
         Assert.NotNull(game.Object("mainCamera").GetComponent<CameraControlSecondLevel>());
-        Assert.NotNull(game.Component<AudioSource>("levelMusic").Clip);
+        Assert.Equal("level3", game.Component<AudioSource>("levelMusic").Clip!.Name);
         Assert.Equal(3, game.Component<gamelevelmanager>("levelEnd").levelID);
         Assert.Contains("levelID=3", game.Events.All.Select(e => e.Text));
         Assert.True(game.Runtime.Objects.All.Count(o => o.GetComponent<checkpoint>() is not null) >= 3);

@@ -15,6 +15,9 @@ public static class MusicBuilder
             ("boss.wav", BossTheme.Render),
             ("scary.wav", ScaryTheme.Render),
             ("level5.wav", CaveTheme.Render),
+            ("level3.wav", HighlandsTheme.Render),
+            ("level4.wav", RiverTheme.Render),
+            ("level6.wav", TempleTheme.Render),
         };
         foreach (var (file, render) in tracks)
         {
