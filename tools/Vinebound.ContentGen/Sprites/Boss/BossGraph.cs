@@ -10,13 +10,13 @@ namespace Vinebound.ContentGen.Sprites.Boss;
 /// </summary>
 public static class BossGraph
 {
-    public static string Json(EnemySpec spec, int walk, int attack, int death)
+    public static string Json(EnemyLayout layout, int walk, int attack, int death)
     {
         string fps(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
-        string dead = BossSheet.DeadFlag, att = spec.AttackFlag, w = spec.WalkFlag!;
-        StringBuilder text = GraphHeader.Begin(spec.Name, spec.CellWidth, spec.CellHeight, spec.CentreX, spec.PivotY, "walk");
-        text.AppendLine($"    \"walk\":   {{ \"frames\": [{GraphHeader.Frames(0, walk)}], \"fps\": {fps(spec.WalkFps)}, \"loop\": true }},");
-        text.AppendLine($"    \"attack\": {{ \"frames\": [{GraphHeader.Frames(walk, attack)}], \"fps\": {fps(spec.AttackFps)}, \"loop\": true }},");
+        string dead = BossSheet.DeadFlag, att = layout.AttackFlag, w = layout.WalkFlag!;
+        StringBuilder text = GraphHeader.Begin(layout.Name, layout.CellWidth, layout.CellHeight, layout.CentreX, layout.PivotY, "walk");
+        text.AppendLine($"    \"walk\":   {{ \"frames\": [{GraphHeader.Frames(0, walk)}], \"fps\": {fps(layout.WalkFps)}, \"loop\": true }},");
+        text.AppendLine($"    \"attack\": {{ \"frames\": [{GraphHeader.Frames(walk, attack)}], \"fps\": {fps(layout.AttackFps)}, \"loop\": true }},");
         text.AppendLine($"    \"death\":  {{ \"frames\": [{GraphHeader.Frames(walk + attack, death)}], \"fps\": {fps(BossSheet.DeathFps)}, \"loop\": false }}");
         text.AppendLine("  },");
         text.AppendLine("  \"transitions\": [");
@@ -30,6 +30,6 @@ public static class BossGraph
         return text.ToString();
     }
 
-    public static void Write(EnemySpec spec, int walk, int attack, int death, string animationsFolder) =>
-        File.WriteAllText(Path.Combine(animationsFolder, $"{spec.Name}.json"), Json(spec, walk, attack, death), new UTF8Encoding(false));
+    public static void Write(EnemyLayout layout, int walk, int attack, int death, string animationsFolder) =>
+        File.WriteAllText(Path.Combine(animationsFolder, $"{layout.Name}.json"), Json(layout, walk, attack, death), new UTF8Encoding(false));
 }

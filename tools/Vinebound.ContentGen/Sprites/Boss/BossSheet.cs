@@ -10,7 +10,7 @@ namespace Vinebound.ContentGen.Sprites.Boss;
 /// </summary>
 public static class BossSheet
 {
-    public static readonly EnemySpec Spec = new()
+    public static readonly EnemyLayout Layout = new()
     {
         Name = "boss",
         Summary = "The temple's ancient stone beast.",
@@ -40,8 +40,8 @@ public static class BossSheet
             .Concat(attack.Select((p, i) => ($"attack {i}", p)))
             .Concat(death.Select((p, i) => ($"death {i}", p)))
             .ToList();
-        var sheet = new SpriteSheet("boss.png", Spec.CellWidth * frames.Count, Spec.CellHeight,
-            Invariant($"{Spec.Summary} One row of {Spec.CellWidth}×{Spec.CellHeight} cells, facing right."));
+        var sheet = new SpriteSheet("boss.png", Layout.CellWidth * frames.Count, Layout.CellHeight,
+            Invariant($"{Layout.Summary} One row of {Layout.CellWidth}×{Layout.CellHeight} cells, facing right."));
         for (int i = 0; i < frames.Count; i++)
         {
             sheet.PlaceCell(BossPainter.Paint(frames[i].p), i, frames.Count, frames[i].Item1);
@@ -49,12 +49,12 @@ public static class BossSheet
 
         var maw = BossHead.Maw(new Placement(BossPainter.HipX, BossPainter.HipY, attack[2].Lean, 0, attack[2].BobY + BossPainter.Headroom), attack[2]);
         sheet.Note(string.Join(' ',
-            Invariant($"Pivot ({Spec.CentreX}, {Spec.PivotY}); the feet rest on the cell's bottom row, {Spec.FeetBelowPivot} px = {Spec.FeetBelowPivot / 24.0:0.##} units below the pivot."),
-            Invariant($"Body about {Spec.BodyWidth}×{Spec.BodyHeight} px ({Spec.BodyWidth / 24.0:0.##}×{Spec.BodyHeight / 24.0:0.##} units; horns reach a little higher):"),
-            Invariant($"a box collider 2.6×3.4 at offset (0, 0) fits it. Fire leaves the maw at ({(maw.X - Spec.CentreX) / 24:0.##}, {(Spec.PivotY - maw.Y) / 24:0.##}) units from the pivot."),
-            Invariant($"Walk 0–7 at {Spec.WalkFps} fps and attack 8–12 at {Spec.AttackFps} fps loop; death 13–18 at {DeathFps} fps plays once and holds the heap."),
+            Invariant($"Pivot ({Layout.CentreX}, {Layout.PivotY}); the feet rest on the cell's bottom row, {Layout.FeetBelowPivot} px = {Layout.FeetBelowPivot / 24.0:0.##} units below the pivot."),
+            Invariant($"Body about {Layout.BodyWidth}×{Layout.BodyHeight} px ({Layout.BodyWidth / 24.0:0.##}×{Layout.BodyHeight / 24.0:0.##} units; horns reach a little higher):"),
+            Invariant($"a box collider 2.6×3.4 at offset (0, 0) fits it. Fire leaves the maw at ({(maw.X - Layout.CentreX) / 24:0.##}, {(Layout.PivotY - maw.Y) / 24:0.##}) units from the pivot."),
+            Invariant($"Walk 0–7 at {Layout.WalkFps} fps and attack 8–12 at {Layout.AttackFps} fps loop; death 13–18 at {DeathFps} fps plays once and holds the heap."),
             Invariant($"`animations/boss.json` walks from the start, attacks while `m_att` holds and falls from any state while `{DeadFlag}` is true.")));
-        BossGraph.Write(Spec, walk.Count, attack.Length, death.Length, animationsFolder);
+        BossGraph.Write(Layout, walk.Count, attack.Length, death.Length, animationsFolder);
         return sheet;
     }
 

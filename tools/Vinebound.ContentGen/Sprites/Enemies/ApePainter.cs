@@ -14,7 +14,7 @@ public static class ApePainter
 
     public static Canvas Paint(QuadPose pose)
     {
-        int w = ApeSheet.Spec.CellWidth, h = ApeSheet.Spec.CellHeight;
+        int w = ApeSheet.Layout.CellWidth, h = ApeSheet.Layout.CellHeight;
         var frame = new Canvas(w, h);
         var body = new Placement(HipX, HipY, pose.Pitch, 0, pose.BobY);
         if (pose.Strike)
@@ -35,7 +35,7 @@ public static class ApePainter
 
     private static PieceLayer Arm((double X, double Y) shoulder, (double X, double Y) fist, double bias)
     {
-        var layer = new PieceLayer(ApeSheet.Spec.CellWidth, ApeSheet.Spec.CellHeight);
+        var layer = new PieceLayer(ApeSheet.Layout.CellWidth, ApeSheet.Layout.CellHeight);
         var (elbow, end) = Limb.Solve(shoulder, (fist.X, fist.Y - 2), UpperArm, Forearm, false);
         layer.Shade(Capsule(shoulder.X, shoulder.Y, elbow.X, elbow.Y, 4.4, 3.2), EnemyPalette.ApeFur, 3, bias + 0.04);
         layer.Shade(Capsule(elbow.X, elbow.Y, end.X, end.Y, 3.2, 3.4), EnemyPalette.ApeFur, 2.5, bias);
@@ -45,7 +45,7 @@ public static class ApePainter
 
     private static PieceLayer Leg((double X, double Y) hip, (double X, double Y) foot, double bias)
     {
-        var layer = new PieceLayer(ApeSheet.Spec.CellWidth, ApeSheet.Spec.CellHeight);
+        var layer = new PieceLayer(ApeSheet.Layout.CellWidth, ApeSheet.Layout.CellHeight);
         var (knee, ankle) = Limb.Solve(hip, (foot.X, foot.Y - 1.2), Thigh, Shin);
         layer.Shade(Capsule(hip.X, hip.Y, knee.X, knee.Y, 4.4, 3.2), EnemyPalette.ApeFur, 3, bias);
         layer.Shade(Capsule(knee.X, knee.Y, ankle.X, ankle.Y, 3.0, 2.4), EnemyPalette.ApeFur, 2, bias);
@@ -55,7 +55,7 @@ public static class ApePainter
 
     private static PieceLayer Torso(Placement body)
     {
-        var layer = new PieceLayer(ApeSheet.Spec.CellWidth, ApeSheet.Spec.CellHeight);
+        var layer = new PieceLayer(ApeSheet.Layout.CellWidth, ApeSheet.Layout.CellHeight);
         Sdf torso = body.Apply(SmoothUnion(Ellipse(29.5, 24, 10.5, 9.5), Ellipse(18, 31, 8.5, 7.5), 5));
         layer.Shade(torso, EnemyPalette.ApeFur, 6, 0.06, (x, y) => (Noise.Value(x, y / 2, 53) - 0.5) * 0.14);
 

@@ -5,7 +5,7 @@ namespace Vinebound.ContentGen.Sprites.Enemies;
 /// <summary>Builds ape.png: an eight-step knuckle walk and a four-frame rear-up, two-fisted slam.</summary>
 public static class ApeSheet
 {
-    public static readonly EnemySpec Spec = new()
+    public static readonly EnemyLayout Layout = new()
     {
         Name = "ape",
         Summary = "Angry jungle ape.",
@@ -29,7 +29,7 @@ public static class ApeSheet
     {
         var walk = Enumerable.Range(0, 8).Select(i => ApePainter.Paint(Walk(i / 8.0 * Math.Tau))).ToList();
         var attack = Slam().Select(ApePainter.Paint).ToList();
-        return EnemySheet.Build(Spec, walk, attack, AttackNames, animationsFolder);
+        return EnemySheet.Build(Layout, walk, attack, AttackNames, animationsFolder);
     }
 
     // Fists swing in longer arcs than the short legs, a quarter cycle ahead of the foot behind them.

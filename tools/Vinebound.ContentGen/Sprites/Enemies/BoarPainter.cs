@@ -11,7 +11,7 @@ public static class BoarPainter
 
     public static Canvas Paint(QuadPose pose)
     {
-        int w = BoarSheet.Spec.CellWidth, h = BoarSheet.Spec.CellHeight;
+        int w = BoarSheet.Layout.CellWidth, h = BoarSheet.Layout.CellHeight;
         var frame = new Canvas(w, h);
         var body = new Placement(22, 19, pose.Pitch, 0, pose.BobY);
         if (pose.Strike)
@@ -32,7 +32,7 @@ public static class BoarPainter
 
     private static PieceLayer Leg((double X, double Y) root, (double X, double Y) foot, bool front, double bias)
     {
-        var layer = new PieceLayer(BoarSheet.Spec.CellWidth, BoarSheet.Spec.CellHeight);
+        var layer = new PieceLayer(BoarSheet.Layout.CellWidth, BoarSheet.Layout.CellHeight);
         var (joint, end) = Limb.Solve(root, (foot.X, foot.Y - 1), LegUpper, LegLower, front);
         layer.Shade(Capsule(root.X, root.Y, joint.X, joint.Y, 3.0, 1.9), EnemyPalette.Bristle, 2, bias);
         layer.Shade(Capsule(joint.X, joint.Y, end.X, end.Y, 1.7, 1.3), EnemyPalette.Bristle, 1.5, bias);
@@ -43,7 +43,7 @@ public static class BoarPainter
     /// <summary>The mane of hot bristles along the spine, standing up and raked back.</summary>
     private static PieceLayer Crest(Placement body)
     {
-        var layer = new PieceLayer(BoarSheet.Spec.CellWidth, BoarSheet.Spec.CellHeight);
+        var layer = new PieceLayer(BoarSheet.Layout.CellWidth, BoarSheet.Layout.CellHeight);
         for (int i = 0; i < 7; i++)
         {
             double x = 12 + (i * 3.2);
@@ -57,7 +57,7 @@ public static class BoarPainter
 
     private static PieceLayer Body(Placement body, double tail)
     {
-        var layer = new PieceLayer(BoarSheet.Spec.CellWidth, BoarSheet.Spec.CellHeight);
+        var layer = new PieceLayer(BoarSheet.Layout.CellWidth, BoarSheet.Layout.CellHeight);
         layer.Shade(body.Apply(Capsule(9, 15, 5.5, 17 - (tail * 2.5), 0.9, 0.6)), EnemyPalette.Bristle, 1, 0);
         layer.Shade(body.Apply(Circle(5.2, 17.2 - (tail * 2.5), 1.4)), EnemyPalette.Bristle.Slice(0, 2), 1, 0);
 

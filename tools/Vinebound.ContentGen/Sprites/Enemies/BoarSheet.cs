@@ -5,7 +5,7 @@ namespace Vinebound.ContentGen.Sprites.Enemies;
 /// <summary>Builds boar.png: a six-step trot and a four-frame head-down tusk charge.</summary>
 public static class BoarSheet
 {
-    public static readonly EnemySpec Spec = new()
+    public static readonly EnemyLayout Layout = new()
     {
         Name = "boar",
         Summary = "Tusked wild boar.",
@@ -28,7 +28,7 @@ public static class BoarSheet
     {
         var walk = Enumerable.Range(0, 6).Select(i => BoarPainter.Paint(Trot(i / 6.0 * Math.Tau))).ToList();
         var attack = Charge().Select(BoarPainter.Paint).ToList();
-        return EnemySheet.Build(Spec, walk, attack, AttackNames, animationsFolder);
+        return EnemySheet.Build(Layout, walk, attack, AttackNames, animationsFolder);
     }
 
     // Diagonal pairs move together: near front with far hind, far front with near hind.

@@ -20,7 +20,7 @@ public static class BrutePainter
 
     public static Canvas Paint(BrutePose pose)
     {
-        var frame = new Canvas(BruteSheet.Spec.CellWidth, BruteSheet.Spec.CellHeight);
+        var frame = new Canvas(BruteSheet.Layout.CellWidth, BruteSheet.Layout.CellHeight);
         var body = new Placement(HipX, HipY, pose.Lean, 0, pose.BobY + Headroom);
         var hip = (HipX, HipY + pose.BobY + Headroom);
         var (elbow, hand) = Arm(FrontShoulder, pose.ClubArm, pose.ClubElbow);
@@ -53,7 +53,7 @@ public static class BrutePainter
 
     private static PieceLayer ArmLayer((double X, double Y) s, (double X, double Y) e, (double X, double Y) h, Placement body, double bias)
     {
-        var layer = new PieceLayer(BruteSheet.Spec.CellWidth, BruteSheet.Spec.CellHeight);
+        var layer = new PieceLayer(BruteSheet.Layout.CellWidth, BruteSheet.Layout.CellHeight);
         layer.Shade(body.Apply(Capsule(s.X, s.Y, e.X, e.Y, 3.6, 2.9)), EnemyPalette.DuskSkin, 3, bias + 0.05);
         layer.Shade(body.Apply(Capsule(e.X, e.Y, h.X, h.Y, 2.9, 2.4)), EnemyPalette.DuskSkin, 2.5, bias);
 
@@ -66,7 +66,7 @@ public static class BrutePainter
 
     private static PieceLayer LegLayer((double X, double Y) hip, (double X, double Y) foot, double bias)
     {
-        var layer = new PieceLayer(BruteSheet.Spec.CellWidth, BruteSheet.Spec.CellHeight);
+        var layer = new PieceLayer(BruteSheet.Layout.CellWidth, BruteSheet.Layout.CellHeight);
         var (knee, ankle) = Limb.Solve(hip, foot, Thigh, Shin);
         layer.Shade(Capsule(hip.X, hip.Y, knee.X, knee.Y, 4.0, 3.4), EnemyPalette.DuskSkin, 3, bias);
         layer.Shade(Capsule(knee.X, knee.Y, ankle.X, ankle.Y, 3.2, 2.6), EnemyPalette.DuskSkin, 2.5, bias);

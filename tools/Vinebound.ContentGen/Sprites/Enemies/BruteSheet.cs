@@ -5,7 +5,7 @@ namespace Vinebound.ContentGen.Sprites.Enemies;
 /// <summary>Builds brute.png: the club warrior's heavy eight-step walk and a four-frame overhead smash.</summary>
 public static class BruteSheet
 {
-    public static readonly EnemySpec Spec = new()
+    public static readonly EnemyLayout Layout = new()
     {
         Name = "brute",
         Summary = "Tribal club warrior.",
@@ -30,7 +30,7 @@ public static class BruteSheet
     {
         var walk = Enumerable.Range(0, 8).Select(i => BrutePainter.Paint(Walk(i / 8.0 * Math.Tau))).ToList();
         var attack = Attack().Select(BrutePainter.Paint).ToList();
-        return EnemySheet.Build(Spec, walk, attack, AttackNames, animationsFolder);
+        return EnemySheet.Build(Layout, walk, attack, AttackNames, animationsFolder);
     }
 
     private static BrutePose Walk(double phase) => new()

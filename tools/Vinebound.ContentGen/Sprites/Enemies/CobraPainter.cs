@@ -11,7 +11,7 @@ public static class CobraPainter
 
     public static Canvas Paint(CobraPose pose)
     {
-        int w = CobraSheet.Spec.CellWidth, h = CobraSheet.Spec.CellHeight;
+        int w = CobraSheet.Layout.CellWidth, h = CobraSheet.Layout.CellHeight;
         var frame = new Canvas(w, h);
         var neck = Tube.Sample(t => NeckCurve(pose.Head, t), 12);
         if (pose.Strike)
@@ -56,7 +56,7 @@ public static class CobraPainter
     /// <summary>The spread hood behind the upper neck, carrying a hot spectacle mark.</summary>
     private static PieceLayer Hood((double X, double Y)[] neck)
     {
-        var layer = new PieceLayer(CobraSheet.Spec.CellWidth, CobraSheet.Spec.CellHeight);
+        var layer = new PieceLayer(CobraSheet.Layout.CellWidth, CobraSheet.Layout.CellHeight);
         var top = neck[^2];
         var low = neck[^6];
         double angle = Math.Atan2(top.Y - low.Y, top.X - low.X) + (Math.PI / 2);

@@ -5,7 +5,7 @@ namespace Vinebound.ContentGen.Sprites.Enemies;
 /// <summary>Builds cobra.png: an eight-frame slither with the hood up, and a four-frame strike.</summary>
 public static class CobraSheet
 {
-    public static readonly EnemySpec Spec = new()
+    public static readonly EnemyLayout Layout = new()
     {
         Name = "cobra",
         Summary = "Hooded cobra.",
@@ -26,7 +26,7 @@ public static class CobraSheet
     {
         var walk = Enumerable.Range(0, 8).Select(i => CobraPainter.Paint(Slither(i / 8.0 * Math.Tau, i))).ToList();
         var attack = Strike().Select(CobraPainter.Paint).ToList();
-        return EnemySheet.Build(Spec, walk, attack, AttackNames, animationsFolder);
+        return EnemySheet.Build(Layout, walk, attack, AttackNames, animationsFolder);
     }
 
     private static CobraPose Slither(double phase, int index) => new()

@@ -11,7 +11,7 @@ public static class CrocPainter
 
     public static Canvas Paint(QuadPose pose)
     {
-        int w = CrocSheet.Spec.CellWidth, h = CrocSheet.Spec.CellHeight;
+        int w = CrocSheet.Layout.CellWidth, h = CrocSheet.Layout.CellHeight;
         var frame = new Canvas(w, h);
         var body = new Placement(30, 20, 0, pose.Reach * 0.5, pose.BobY);
         var head = new Placement(42, 19.5, pose.Pitch, pose.Reach, pose.BobY);
@@ -33,7 +33,7 @@ public static class CrocPainter
     // Sprawled legs: the elbow sticks out and up, and the clawed foot points forward.
     private static PieceLayer Leg((double X, double Y) root, (double X, double Y) foot, double bias)
     {
-        var layer = new PieceLayer(CrocSheet.Spec.CellWidth, CrocSheet.Spec.CellHeight);
+        var layer = new PieceLayer(CrocSheet.Layout.CellWidth, CrocSheet.Layout.CellHeight);
         var (joint, end) = Limb.Solve(root, (foot.X, foot.Y - 1), LegUpper, LegLower, false);
         layer.Shade(Capsule(root.X, root.Y, joint.X, joint.Y, 2.6, 2.0), EnemyPalette.CrocHide, 2, bias - 0.08);
         layer.Shade(Capsule(joint.X, joint.Y, end.X, end.Y, 1.9, 1.5), EnemyPalette.CrocHide, 1.5, bias - 0.08);
@@ -48,7 +48,7 @@ public static class CrocPainter
 
     private static PieceLayer Trunk(Placement body, double tail)
     {
-        var layer = new PieceLayer(CrocSheet.Spec.CellWidth, CrocSheet.Spec.CellHeight);
+        var layer = new PieceLayer(CrocSheet.Layout.CellWidth, CrocSheet.Layout.CellHeight);
 
         // The tail is a travelling wave that grows toward the tip.
         var spine = Tube.Sample(t => (20 - (t * 19), 19.5 + (t * 1.5) + (Math.Sin((t * 3.2) - (tail * 1.4)) * t * 2.6)), 9);

@@ -5,7 +5,7 @@ namespace Vinebound.ContentGen.Sprites.Enemies;
 /// <summary>Builds croc.png: an eight-step sprawling walk with a swinging tail, and a four-frame snapping bite.</summary>
 public static class CrocSheet
 {
-    public static readonly EnemySpec Spec = new()
+    public static readonly EnemyLayout Layout = new()
     {
         Name = "croc",
         Summary = "Crocodile walking on land.",
@@ -28,7 +28,7 @@ public static class CrocSheet
     {
         var walk = Enumerable.Range(0, 8).Select(i => CrocPainter.Paint(Walk(i / 8.0 * Math.Tau))).ToList();
         var attack = Bite().Select(CrocPainter.Paint).ToList();
-        return EnemySheet.Build(Spec, walk, attack, AttackNames, animationsFolder);
+        return EnemySheet.Build(Layout, walk, attack, AttackNames, animationsFolder);
     }
 
     private static QuadPose Walk(double phase) => new()

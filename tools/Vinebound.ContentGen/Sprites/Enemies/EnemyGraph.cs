@@ -9,29 +9,29 @@ namespace Vinebound.ContentGen.Sprites.Enemies;
 /// </summary>
 public static class EnemyGraph
 {
-    public static string Json(EnemySpec spec, int walkFrames, int attackFrames)
+    public static string Json(EnemyLayout layout, int walkFrames, int attackFrames)
     {
         string fps(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
-        StringBuilder text = GraphHeader.Begin(spec.Name, spec.CellWidth, spec.CellHeight, spec.CentreX, spec.PivotY, "walk");
-        text.AppendLine($"    \"walk\":   {{ \"frames\": [{GraphHeader.Frames(0, walkFrames)}], \"fps\": {fps(spec.WalkFps)}, \"loop\": true }},");
-        text.AppendLine($"    \"attack\": {{ \"frames\": [{GraphHeader.Frames(walkFrames, attackFrames)}], \"fps\": {fps(spec.AttackFps)}, \"loop\": true }}");
+        StringBuilder text = GraphHeader.Begin(layout.Name, layout.CellWidth, layout.CellHeight, layout.CentreX, layout.PivotY, "walk");
+        text.AppendLine($"    \"walk\":   {{ \"frames\": [{GraphHeader.Frames(0, walkFrames)}], \"fps\": {fps(layout.WalkFps)}, \"loop\": true }},");
+        text.AppendLine($"    \"attack\": {{ \"frames\": [{GraphHeader.Frames(walkFrames, attackFrames)}], \"fps\": {fps(layout.AttackFps)}, \"loop\": true }}");
         text.AppendLine("  },");
         text.AppendLine("  \"transitions\": [");
-        text.Append($"    {{ \"to\": \"attack\", \"when\": {{ \"{spec.AttackFlag}\": true }}, \"interrupt\": true }},");
-        if (spec.WalkFlag is { } walk)
+        text.Append($"    {{ \"to\": \"attack\", \"when\": {{ \"{layout.AttackFlag}\": true }}, \"interrupt\": true }},");
+        if (layout.WalkFlag is { } walk)
         {
             // Walking never overrides a held attack: the strike keeps playing until its flag drops.
             text.AppendLine();
-            text.Append($"    {{ \"from\": \"attack\", \"to\": \"walk\", \"when\": {{ \"{walk}\": true, \"{spec.AttackFlag}\": false }}, \"interrupt\": true }},");
+            text.Append($"    {{ \"from\": \"attack\", \"to\": \"walk\", \"when\": {{ \"{walk}\": true, \"{layout.AttackFlag}\": false }}, \"interrupt\": true }},");
         }
 
         text.AppendLine();
-        text.AppendLine($"    {{ \"from\": \"attack\", \"to\": \"walk\", \"when\": {{ \"{spec.AttackFlag}\": false }}, \"interrupt\": true }}");
+        text.AppendLine($"    {{ \"from\": \"attack\", \"to\": \"walk\", \"when\": {{ \"{layout.AttackFlag}\": false }}, \"interrupt\": true }}");
         text.AppendLine("  ]");
         text.AppendLine("}");
         return text.ToString();
     }
 
-    public static void Write(EnemySpec spec, int walkFrames, int attackFrames, string animationsFolder) =>
-        File.WriteAllText(Path.Combine(animationsFolder, $"{spec.Name}.json"), Json(spec, walkFrames, attackFrames), new UTF8Encoding(false));
+    public static void Write(EnemyLayout layout, int walkFrames, int attackFrames, string animationsFolder) =>
+        File.WriteAllText(Path.Combine(animationsFolder, $"{layout.Name}.json"), Json(layout, walkFrames, attackFrames), new UTF8Encoding(false));
 }

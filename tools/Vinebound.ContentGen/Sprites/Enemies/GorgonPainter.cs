@@ -14,7 +14,7 @@ public static class GorgonPainter
 
     public static Canvas Paint(GorgonPose pose)
     {
-        int w = GorgonSheet.Spec.CellWidth, h = GorgonSheet.Spec.CellHeight;
+        int w = GorgonSheet.Layout.CellWidth, h = GorgonSheet.Layout.CellHeight;
         var frame = new Canvas(w, h);
         var body = new Placement(GorgonSheet.HipX, GorgonSheet.HipY, pose.Lean, 0, pose.BobY);
         var hip = (GorgonSheet.HipX, GorgonSheet.HipY + pose.BobY);
@@ -37,7 +37,7 @@ public static class GorgonPainter
 
     private static PieceLayer Arm((double X, double Y) s, double swing, double bend, Placement body, double bias)
     {
-        var layer = new PieceLayer(GorgonSheet.Spec.CellWidth, GorgonSheet.Spec.CellHeight);
+        var layer = new PieceLayer(GorgonSheet.Layout.CellWidth, GorgonSheet.Layout.CellHeight);
         var e = (s.X + (Math.Sin(swing) * UpperArm), s.Y + (Math.Cos(swing) * UpperArm));
         double fore = swing + bend;
         var hand = (e.Item1 + (Math.Sin(fore) * Forearm), e.Item2 + (Math.Cos(fore) * Forearm));
@@ -59,7 +59,7 @@ public static class GorgonPainter
 
     private static PieceLayer Leg((double X, double Y) hip, (double X, double Y) foot, double bias)
     {
-        var layer = new PieceLayer(GorgonSheet.Spec.CellWidth, GorgonSheet.Spec.CellHeight);
+        var layer = new PieceLayer(GorgonSheet.Layout.CellWidth, GorgonSheet.Layout.CellHeight);
         var (knee, ankle) = Limb.Solve(hip, foot, Thigh, Shin);
         layer.Shade(Capsule(hip.X, hip.Y, knee.X, knee.Y, 2.4, 1.9), EnemyPalette.Gorgon, 2, bias);
         layer.Shade(Capsule(knee.X, knee.Y, ankle.X, ankle.Y, 1.8, 1.4), EnemyPalette.Gorgon, 1.5, bias);
@@ -70,7 +70,7 @@ public static class GorgonPainter
     /// <summary>Stone torso in a torn swamp-purple wrap with a hot sash.</summary>
     private static PieceLayer Wrap(Placement body)
     {
-        var layer = new PieceLayer(GorgonSheet.Spec.CellWidth, GorgonSheet.Spec.CellHeight);
+        var layer = new PieceLayer(GorgonSheet.Layout.CellWidth, GorgonSheet.Layout.CellHeight);
         layer.Shade(body.Apply(Capsule(22.6, 21.5, 22.4, 25.5, 1.7)), EnemyPalette.Gorgon, 1.5, 0);
         layer.Shade(body.Apply(Ellipse(21.8, 29.5, 4.8, 6.4)), EnemyPalette.Gorgon, 3, 0.05);
         Sdf cloth = Polygon(17.2, 28, 26.6, 27.2, 28.6, 46.5, 26.6, 44.6, 24.2, 47.2, 21.6, 44.8, 18.8, 47, 15.4, 45.2);

@@ -5,7 +5,7 @@ namespace Vinebound.ContentGen.Sprites.Enemies;
 /// <summary>Builds gorgon.png: an eight-step gliding walk with writhing hair and a four-frame clawing lunge.</summary>
 public static class GorgonSheet
 {
-    public static readonly EnemySpec Spec = new()
+    public static readonly EnemyLayout Layout = new()
     {
         Name = "gorgon",
         Summary = "Snake-haired, stone-skinned swamp gorgon.",
@@ -28,7 +28,7 @@ public static class GorgonSheet
     {
         var walk = Enumerable.Range(0, 8).Select(i => GorgonPainter.Paint(Walk(i / 8.0 * Math.Tau))).ToList();
         var attack = Lunge().Select(GorgonPainter.Paint).ToList();
-        return EnemySheet.Build(Spec, walk, attack, AttackNames, animationsFolder);
+        return EnemySheet.Build(Layout, walk, attack, AttackNames, animationsFolder);
     }
 
     private static GorgonPose Walk(double phase) => new()

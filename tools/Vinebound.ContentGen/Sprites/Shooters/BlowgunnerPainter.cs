@@ -15,9 +15,9 @@ public static class BlowgunnerPainter
     // The tube rests against the mask's mouth hole and runs out to the muzzle.
     private static readonly (double X, double Y) Mouthpiece = (28.5, 16.5);
 
-    private static int W => BlowgunnerSheet.Spec.CellWidth;
+    private static int W => BlowgunnerSheet.Layout.CellWidth;
 
-    private static int H => BlowgunnerSheet.Spec.CellHeight;
+    private static int H => BlowgunnerSheet.Layout.CellHeight;
 
     public static Canvas Paint(BlowgunnerPose pose)
     {

@@ -5,7 +5,7 @@ namespace Vinebound.ContentGen.Sprites.Shooters;
 /// <summary>Builds blowgunner.png: the masked hunter crouched behind his long blowgun, breathing, and the puff of a shot.</summary>
 public static class BlowgunnerSheet
 {
-    public static readonly ShooterSpec Spec = new()
+    public static readonly ShooterLayout Layout = new()
     {
         Name = "blowgunner",
         Summary = "Masked tribal hunter crouched with a long blowgun.",
@@ -40,8 +40,8 @@ public static class BlowgunnerSheet
             new() { Breath = 0.1, BobY = 0.4, Puff = 0.85 },
             new() { Breath = 0.3, BobY = 0.6 },
         ];
-        var sheet = ShooterSheet.Build(Spec, idle, [.. attack.Select(BlowgunnerPainter.Paint)], AttackNames, animationsFolder);
-        sheet.Note($"The blowgun's muzzle is at ({Muzzle.X}, {Muzzle.Y}) px, {Muzzle.X - Spec.CentreX} px ahead of and {Spec.PivotY - Muzzle.Y} px above the pivot: spawn the dart there.");
+        var sheet = ShooterSheet.Build(Layout, idle, [.. attack.Select(BlowgunnerPainter.Paint)], AttackNames, animationsFolder);
+        sheet.Note($"The blowgun's muzzle is at ({Muzzle.X}, {Muzzle.Y}) px, {Muzzle.X - Layout.CentreX} px ahead of and {Layout.PivotY - Muzzle.Y} px above the pivot: spawn the dart there.");
         return sheet;
     }
 }

@@ -14,9 +14,9 @@ public static class CaveTrollPainter
     private static readonly (double X, double Y) NearShoulder = (38, 28);
     private static readonly (double X, double Y) FarShoulder = (24, 26);
 
-    private static int W => CaveTrollSheet.Spec.CellWidth;
+    private static int W => CaveTrollSheet.Layout.CellWidth;
 
-    private static int H => CaveTrollSheet.Spec.CellHeight;
+    private static int H => CaveTrollSheet.Layout.CellHeight;
 
     public static Canvas Paint(ThrowPose pose)
     {

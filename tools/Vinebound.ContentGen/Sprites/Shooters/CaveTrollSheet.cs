@@ -5,7 +5,7 @@ namespace Vinebound.ContentGen.Sprites.Shooters;
 /// <summary>Builds caveTroll.png: the hulking troll heaving for breath, axe in fist, and its overarm throw.</summary>
 public static class CaveTrollSheet
 {
-    public static readonly ShooterSpec Spec = new()
+    public static readonly ShooterLayout Layout = new()
     {
         Name = "caveTroll",
         Summary = "Hulking grey cave troll with glowing eyes who hurls axes.",
@@ -26,6 +26,6 @@ public static class CaveTrollSheet
     {
         var idle = ThrowMotion.Idle(4, Bob).Select(CaveTrollPainter.Paint).ToList();
         var attack = ThrowMotion.Attack(Bob).Select(CaveTrollPainter.Paint).ToList();
-        return ShooterSheet.Build(Spec, idle, attack, ThrowMotion.AttackNames, animationsFolder);
+        return ShooterSheet.Build(Layout, idle, attack, ThrowMotion.AttackNames, animationsFolder);
     }
 }

@@ -14,9 +14,9 @@ public static class HammererPainter
     private static readonly (double X, double Y) NearShoulder = (31, 28);
     private static readonly (double X, double Y) FarShoulder = (19.5, 27);
 
-    private static int W => HammererSheet.Spec.CellWidth;
+    private static int W => HammererSheet.Layout.CellWidth;
 
-    private static int H => HammererSheet.Spec.CellHeight;
+    private static int H => HammererSheet.Layout.CellHeight;
 
     public static Canvas Paint(ThrowPose pose)
     {

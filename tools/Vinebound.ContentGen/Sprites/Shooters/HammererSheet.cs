@@ -5,7 +5,7 @@ namespace Vinebound.ContentGen.Sprites.Shooters;
 /// <summary>Builds hammerer.png: the squat stone-carver breathing over his hammer, and his overarm hurl.</summary>
 public static class HammererSheet
 {
-    public static readonly ShooterSpec Spec = new()
+    public static readonly ShooterLayout Layout = new()
     {
         Name = "hammerer",
         Summary = "Squat stone-carver brute who hurls stone hammers from a ledge.",
@@ -26,6 +26,6 @@ public static class HammererSheet
     {
         var idle = ThrowMotion.Idle(4, Bob).Select(HammererPainter.Paint).ToList();
         var attack = ThrowMotion.Attack(Bob).Select(HammererPainter.Paint).ToList();
-        return ShooterSheet.Build(Spec, idle, attack, ThrowMotion.AttackNames, animationsFolder);
+        return ShooterSheet.Build(Layout, idle, attack, ThrowMotion.AttackNames, animationsFolder);
     }
 }

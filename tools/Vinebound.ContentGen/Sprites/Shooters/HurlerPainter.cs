@@ -17,9 +17,9 @@ public static class HurlerPainter
     private static readonly (double X, double Y) NearShoulder = (30, 25.5);
     private static readonly (double X, double Y) FarShoulder = (20, 25);
 
-    private static int W => HurlerSheet.Spec.CellWidth;
+    private static int W => HurlerSheet.Layout.CellWidth;
 
-    private static int H => HurlerSheet.Spec.CellHeight;
+    private static int H => HurlerSheet.Layout.CellHeight;
 
     public static Canvas Paint(ThrowPose pose)
     {

@@ -5,7 +5,7 @@ namespace Vinebound.ContentGen.Sprites.Shooters;
 /// <summary>Builds hurler.png: the shaggy highland ape crouched on its rock, mallet ready, and its overarm hurl.</summary>
 public static class HurlerSheet
 {
-    public static readonly ShooterSpec Spec = new()
+    public static readonly ShooterLayout Layout = new()
     {
         Name = "hurler",
         Summary = "Shaggy highland ape crouched on a rock, throwing wooden mallets.",
@@ -26,7 +26,7 @@ public static class HurlerSheet
     {
         var idle = ThrowMotion.Idle(4, Bob).Select(HurlerPainter.Paint).ToList();
         var attack = ThrowMotion.Attack(Bob).Select(HurlerPainter.Paint).ToList();
-        var sheet = ShooterSheet.Build(Spec, idle, attack, ThrowMotion.AttackNames, animationsFolder);
+        var sheet = ShooterSheet.Build(Layout, idle, attack, ThrowMotion.AttackNames, animationsFolder);
         sheet.Note("The rock is part of the sprite: its flat base is the cell's bottom row, so the feet offset above is where the rock meets the ground.");
         return sheet;
     }

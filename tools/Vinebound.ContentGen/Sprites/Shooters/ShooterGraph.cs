@@ -10,23 +10,23 @@ namespace Vinebound.ContentGen.Sprites.Shooters;
 /// </summary>
 public static class ShooterGraph
 {
-    public static double AttackLength(ShooterSpec spec, int attackFrames) => attackFrames / spec.AttackFps;
+    public static double AttackLength(ShooterLayout layout, int attackFrames) => attackFrames / layout.AttackFps;
 
-    public static string Json(ShooterSpec spec, int idleFrames, int attackFrames)
+    public static string Json(ShooterLayout layout, int idleFrames, int attackFrames)
     {
         static string Num(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
-        StringBuilder text = GraphHeader.Begin(spec.Name, spec.CellWidth, spec.CellHeight, spec.CentreX, spec.PivotY, "idle");
-        text.AppendLine($"    \"idle\":   {{ \"frames\": [{GraphHeader.Frames(0, idleFrames)}], \"fps\": {Num(spec.IdleFps)}, \"loop\": true }},");
-        text.AppendLine($"    \"attack\": {{ \"frames\": [{GraphHeader.Frames(idleFrames, attackFrames)}], \"fps\": {Num(spec.AttackFps)}, \"loop\": false, \"minTime\": {Num(AttackLength(spec, attackFrames))} }}");
+        StringBuilder text = GraphHeader.Begin(layout.Name, layout.CellWidth, layout.CellHeight, layout.CentreX, layout.PivotY, "idle");
+        text.AppendLine($"    \"idle\":   {{ \"frames\": [{GraphHeader.Frames(0, idleFrames)}], \"fps\": {Num(layout.IdleFps)}, \"loop\": true }},");
+        text.AppendLine($"    \"attack\": {{ \"frames\": [{GraphHeader.Frames(idleFrames, attackFrames)}], \"fps\": {Num(layout.AttackFps)}, \"loop\": false, \"minTime\": {Num(AttackLength(layout, attackFrames))} }}");
         text.AppendLine("  },");
         text.AppendLine("  \"transitions\": [");
-        text.AppendLine($"    {{ \"from\": \"idle\", \"to\": \"attack\", \"when\": {{ \"{spec.AttackFlag}\": true }}, \"interrupt\": true }},");
-        text.AppendLine($"    {{ \"from\": \"attack\", \"to\": \"idle\", \"when\": {{ \"{spec.AttackFlag}\": false }} }}");
+        text.AppendLine($"    {{ \"from\": \"idle\", \"to\": \"attack\", \"when\": {{ \"{layout.AttackFlag}\": true }}, \"interrupt\": true }},");
+        text.AppendLine($"    {{ \"from\": \"attack\", \"to\": \"idle\", \"when\": {{ \"{layout.AttackFlag}\": false }} }}");
         text.AppendLine("  ]");
         text.AppendLine("}");
         return text.ToString();
     }
 
-    public static void Write(ShooterSpec spec, int idleFrames, int attackFrames, string animationsFolder) =>
-        File.WriteAllText(Path.Combine(animationsFolder, $"{spec.Name}.json"), Json(spec, idleFrames, attackFrames), new UTF8Encoding(false));
+    public static void Write(ShooterLayout layout, int idleFrames, int attackFrames, string animationsFolder) =>
+        File.WriteAllText(Path.Combine(animationsFolder, $"{layout.Name}.json"), Json(layout, idleFrames, attackFrames), new UTF8Encoding(false));
 }

@@ -13,9 +13,9 @@ public static class SpitterPainter
     // The head rocks about the shoulder when the frog rears to spit.
     private const double NeckX = 30, NeckY = 17;
 
-    private static int W => SpitterSheet.Spec.CellWidth;
+    private static int W => SpitterSheet.Layout.CellWidth;
 
-    private static int H => SpitterSheet.Spec.CellHeight;
+    private static int H => SpitterSheet.Layout.CellHeight;
 
     public static Canvas Paint(SpitterPose pose)
     {

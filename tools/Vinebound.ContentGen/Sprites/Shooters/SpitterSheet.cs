@@ -5,7 +5,7 @@ namespace Vinebound.ContentGen.Sprites.Shooters;
 /// <summary>Builds spitter.png: the big poison frog breathing through its throat sac, and the spit of a seed.</summary>
 public static class SpitterSheet
 {
-    public static readonly ShooterSpec Spec = new()
+    public static readonly ShooterLayout Layout = new()
     {
         Name = "spitter",
         Summary = "Big poison frog squatting, spitting poison seeds.",
@@ -39,8 +39,8 @@ public static class SpitterSheet
             new() { Sac = 0.1, Gape = 0.3, Rear = 0.02, BobY = 0.4 },
             new() { Sac = 0.2, BobY = 0.2 },
         ];
-        var sheet = ShooterSheet.Build(Spec, idle, [.. attack.Select(SpitterPainter.Paint)], AttackNames, animationsFolder);
-        sheet.Note($"The seed leaves the mouth at ({Mouth.X}, {Mouth.Y}) px, {Mouth.X - Spec.CentreX} px ahead of and {Spec.PivotY - Mouth.Y} px above the pivot.");
+        var sheet = ShooterSheet.Build(Layout, idle, [.. attack.Select(SpitterPainter.Paint)], AttackNames, animationsFolder);
+        sheet.Note($"The seed leaves the mouth at ({Mouth.X}, {Mouth.Y}) px, {Mouth.X - Layout.CentreX} px ahead of and {Layout.PivotY - Mouth.Y} px above the pivot.");
         return sheet;
     }
 }

@@ -1,7 +1,7 @@
 namespace Vinebound.ContentGen.Sprites.Shooters;
 
 /// <summary>A thrown thing's sheet: a row of square-ish cells pivoted at the centre, so it spins about its middle.</summary>
-public sealed record ProjectileSpec
+public sealed record ProjectileLayout
 {
     public required string Name { get; init; }
 

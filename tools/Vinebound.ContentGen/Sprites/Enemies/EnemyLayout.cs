@@ -5,7 +5,7 @@ namespace Vinebound.ContentGen.Sprites.Enemies;
 /// first and attack frames after; the pivot is the body's centre, so the feet sit half the body
 /// height below it and a collider centred on the object matches the drawn body.
 /// </summary>
-public sealed record EnemySpec
+public sealed record EnemyLayout
 {
     public required string Name { get; init; }
 

@@ -5,7 +5,7 @@ namespace Vinebound.ContentGen.Sprites.Shooters;
 /// throw after. The pivot is the body's centre and the feet rest on the cell's bottom row, so a
 /// collider centred on the object covers the drawn body.
 /// </summary>
-public sealed record ShooterSpec
+public sealed record ShooterLayout
 {
     public required string Name { get; init; }
 
@@ -36,11 +36,11 @@ public sealed record ShooterSpec
     public double AttackFps { get; init; } = 10;
 
     /// <remarks>
-    /// A low shooter keeps its origin <see cref="Enemies.EnemySpec.MinPivotHeight"/> above its feet, as the
+    /// A low shooter keeps its origin <see cref="Enemies.EnemyLayout.MinPivotHeight"/> above its feet, as the
     /// walking enemies do: the frog fires only at a player who is not above its origin, and the explorer's
     /// centre stands 0.7 units over the floor.
     /// </remarks>
-    public int PivotY => CellHeight - Math.Max(BodyHeight / 2, Enemies.EnemySpec.MinPivotHeight);
+    public int PivotY => CellHeight - Math.Max(BodyHeight / 2, Enemies.EnemyLayout.MinPivotHeight);
 
     public int FeetBelowPivot => CellHeight - PivotY;
 }
