@@ -18,16 +18,7 @@ public static class EnemySheet
             Invariant($"({layout.BodyWidth / 24.0:0.##}×{layout.BodyHeight / 24.0:0.##} units): a collider that size, offset {0.0 - layout.ColliderDrop:0.##} units in y, fits it."),
             Invariant($"Walk 0–{walk.Count - 1} at {layout.WalkFps} fps and attack {walk.Count}–{count - 1} at {layout.AttackFps} fps,"),
             Invariant($"both looping; `animations/{layout.Name}.json` plays them.")));
-        for (int i = 0; i < walk.Count; i++)
-        {
-            sheet.PlaceCell(walk[i], i, count, $"walk {i}");
-        }
-
-        for (int i = 0; i < attack.Count; i++)
-        {
-            sheet.PlaceCell(attack[i], walk.Count + i, count, $"attack {i} ({attackNames[i]})");
-        }
-
+        CreatureRow.Place(sheet, walk, "walk", attack, attackNames);
         EnemyGraph.Write(layout, walk.Count, attack.Count, animationsFolder);
         return sheet;
     }

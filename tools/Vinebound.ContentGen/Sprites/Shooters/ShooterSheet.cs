@@ -22,16 +22,7 @@ public static class ShooterSheet
             Invariant($"({ShooterGraph.AttackLength(layout, attack.Count):0.###} s, its `minTime`) when `{layout.AttackFlag}` is raised, then returns to idle."),
             Invariant($"The {layout.Throws} leaves on frame {release}, so the wind-up before it is one frame and the shot appears as the arm comes through;"),
             Invariant($"`animations/{layout.Name}.json` plays them.")));
-        for (int i = 0; i < idle.Count; i++)
-        {
-            sheet.PlaceCell(idle[i], i, count, $"idle {i}");
-        }
-
-        for (int i = 0; i < attack.Count; i++)
-        {
-            sheet.PlaceCell(attack[i], idle.Count + i, count, $"attack {i} ({attackNames[i]})");
-        }
-
+        CreatureRow.Place(sheet, idle, "idle", attack, attackNames);
         ShooterGraph.Write(layout, idle.Count, attack.Count, animationsFolder);
         return sheet;
     }
