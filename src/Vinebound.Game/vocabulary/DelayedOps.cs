@@ -21,5 +21,5 @@ public static class DelayedOps
     public const string LoadTheLastScene = nameof(throwBomb.LoadTheLastScene);
 
     /// <summary>The colour of a renderer's own material.</summary>
-    public const string ColorProperty = "_Color";
+    public const string ColorProperty = Engine.Rendering.Material.ColorProperty;
 }
