@@ -29,13 +29,9 @@ public class LevelFiveScenarioTests
     public void The_level_has_the_other_levels_objects_its_cave_music_and_its_creatures()
     {
         var game = Level();
-        foreach (string name in new[] { "hud", "levelPanels", "pausePanel", "levelEnd", "levelGate", "scoreManager", "gameManager", "levelAds", "soundManager", "levelManager",
-                     "completedPanel", "needMoreCoins", "rewardPanel", "livesText", "scoreText", "pauseButton",
-                     "enemyCaveShoot1", "enemyCaveShoot2", "lyingBomb1", "lyingBomb2", "lyingBomb3", "bigRock", "rope1", "moveJunglePlatf1",
-                     "snake_jump1", "spider1", "fish1", "flyEnemy1", "snakeAttack1", "medusaLevelTwo1", "dynamicEnemyTest1", "biteAndWaitTest1" })
-        {
-            game.Object(name);
-        }
+        LevelFurniture.AssertPresent(game,
+            "enemyCaveShoot1", "enemyCaveShoot2", "lyingBomb1", "lyingBomb2", "lyingBomb3", "bigRock", "rope1", "moveJunglePlatf1",
+            "snake_jump1", "spider1", "fish1", "flyEnemy1", "snakeAttack1", "medusaLevelTwo1", "dynamicEnemyTest1", "biteAndWaitTest1");
         Assert.NotNull(game.Object("mainCamera").GetComponent<CameraControlSecondLevel>());
         Assert.Equal("level5", game.Component<AudioSource>("levelMusic").Clip!.Name);
         Assert.Equal(5, game.Component<gamelevelmanager>("levelEnd").levelID);
@@ -84,18 +80,12 @@ public class LevelFiveScenarioTests
     [Fact]
     public void Completing_level_four_opens_level_five_from_the_selection_and_a_restart_reloads_it()
     {
-        IntStore store = IntStore.InMemory();
-        store.SetInt("levelID", 4);
-        var before = new GameFixture("select_level", store);
-        before.Frames(2);
+        var before = LevelFurniture.Selection(4);
         Assert.False(before.Component<Button>("level5Button").Interactable);
 
         // Level 4's end zone stores 5 when it is completed.
-        store = IntStore.InMemory();
-        store.SetInt("levelID", 5);
-        var game = new GameFixture("select_level", store);
+        var game = LevelFurniture.Selection(5);
         game.Runtime.Ads.AutoClose = true;
-        game.Frames(2);
         Assert.True(game.Component<Button>("level5Button").Interactable);
         game.Click("level5Button");
         game.Frames(2);

@@ -30,11 +30,7 @@ public class LevelFourScenarioTests
     public void The_level_has_the_first_levels_objects_its_camera_music_and_a_checkpoint_on_the_jetty()
     {
         var game = Level();
-        foreach (string name in new[] { "hud", "levelPanels", "pausePanel", "levelEnd", "levelGate", "scoreManager", "gameManager", "levelAds", "soundManager", "levelManager",
-                     "mainCamera", "levelMusic", "completedPanel", "needMoreCoins", "rewardPanel", "livesText", "scoreText", "pauseButton" })
-        {
-            game.Object(name);
-        }
+        LevelFurniture.AssertPresent(game, "mainCamera", "levelMusic");
         Assert.NotNull(game.Object("mainCamera").GetComponent<CameraControlSecondLevel>());
         Assert.Equal("level4", game.Component<AudioSource>("levelMusic").Clip!.Name);
         Assert.Equal(4, game.Component<level.gamelevelmanager>("levelEnd").levelID);
@@ -50,10 +46,7 @@ public class LevelFourScenarioTests
     [InlineData(4, true)]
     public void The_fourth_button_opens_the_river_once_the_level_before_it_is_completed(int progress, bool usable)
     {
-        IntStore store = IntStore.InMemory();
-        store.SetInt("levelID", progress);
-        var game = new GameFixture("select_level", store);
-        game.Frames(2);
+        var game = LevelFurniture.Selection(progress);
         Assert.Equal(usable, game.Component<Button>("level4Button").Interactable);
         if (usable)
         {

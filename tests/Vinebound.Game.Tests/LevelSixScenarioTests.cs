@@ -140,10 +140,7 @@ public class LevelSixScenarioTests
     [InlineData(6, true)]
     public void The_sixth_button_opens_the_temple_once_the_level_before_it_is_completed(int progress, bool usable)
     {
-        IntStore store = IntStore.InMemory();
-        store.SetInt("levelID", progress);
-        var game = new GameFixture("select_level", store);
-        game.Frames(2);
+        var game = LevelFurniture.Selection(progress);
         Assert.Equal(usable, game.Component<Button>("level6Button").Interactable);
         if (usable)
         {

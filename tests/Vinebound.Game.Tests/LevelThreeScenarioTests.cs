@@ -15,11 +15,7 @@ public class LevelThreeScenarioTests
         var game = new GameFixture("level_3");
         game.Runtime.Ads.AutoClose = true;
         game.Frames(30);
-        foreach (string name in new[] { "hud", "levelPanels", "pausePanel", "levelEnd", "levelGate", "scoreManager", "gameManager", "levelAds", "soundManager", "levelManager",
-                     "completedPanel", "needMoreCoins", "rewardPanel", "livesText", "scoreText", "pauseButton" })
-        {
-            game.Object(name);
-        }
+        LevelFurniture.AssertPresent(game);
         Assert.NotNull(game.Object("mainCamera").GetComponent<CameraControlSecondLevel>());
         Assert.Equal("level3", game.Component<AudioSource>("levelMusic").Clip!.Name);
         Assert.Equal(3, game.Component<gamelevelmanager>("levelEnd").levelID);

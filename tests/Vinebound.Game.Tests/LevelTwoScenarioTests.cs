@@ -20,11 +20,7 @@ public class LevelTwoScenarioTests
     public void The_level_has_the_first_levels_objects_its_own_camera_and_music_and_every_creature()
     {
         var game = Level();
-        foreach (string name in new[] { "hud", "levelPanels", "pausePanel", "levelEnd", "levelGate", "scoreManager", "gameManager", "levelAds", "soundManager", "levelManager",
-                     "completedPanel", "needMoreCoins", "rewardPanel", "livesText", "scoreText", "pauseButton" })
-        {
-            game.Object(name);
-        }
+        LevelFurniture.AssertPresent(game);
         Assert.NotNull(game.Object("mainCamera").GetComponent<CameraControlSecondLevel>());
         Assert.Null(game.Object("mainCamera").GetComponent<cameraControl>());
         Assert.Equal("level2", game.Component<AudioSource>("levelMusic").Clip!.Name);
