@@ -50,6 +50,7 @@ public sealed class Runtime
         Ads = new AdService(this);
         Store.Written += (k, v) => Events?.StoreWritten(k, v);
         Store.Cleared += () => Events?.StoreCleared();
+        Store.SaveFailed += _ => SaveNotice.Show();
     }
 
     /// <summary>
@@ -81,6 +82,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
     public TemplateLibrary Templates { get; }
     public AppServices Services { get; }
+
+    /// <summary>The notice that a save failed, shown once over the game.</summary>
+    public SaveNotice SaveNotice { get; } = new();
 
     /// <summary>The advertising stand-in: house banners, interstitials and rewarded videos.</summary>
     public AdService Ads { get; }
@@ -130,6 +134,7 @@ public sealed class Runtime
         Scheduler.RunDue();
         Objects.RunLateFrame();
         AdvanceAnimators(Time.DeltaTime);
+        SaveNotice.Advance(realSeconds);
         if (Drawing)
         {
             Rendering.Paint();

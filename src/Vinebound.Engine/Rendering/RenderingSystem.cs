@@ -71,6 +71,7 @@ public sealed class RenderingSystem
             Vector4 r = focus.ScreenRect;
             list.OutlineRect(new Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f), new Vector2(r.Z + 10f, r.W + 10f), 0f, FocusColor, 4f);
         }
+        _runtime.SaveNotice.Paint(list, Font);
         // Ads sit above everything the game draws, as the platform's own views would.
         _runtime.Ads.Paint(list, Font);
     }

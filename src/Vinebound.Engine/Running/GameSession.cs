@@ -26,6 +26,7 @@ public sealed class GameSession : IDisposable
     private readonly TraceWriter? _trace;
     private readonly ScriptPlayer? _script;
     private readonly Stopwatch _wall = new();
+    private DataFolderLock? _folderLock;
     private long _allocatedAfterWarmup = -1;
     private long _countedFrames;
 
@@ -59,6 +60,8 @@ public sealed class GameSession : IDisposable
     public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr)
     {
         string data = DataFolders.EnsureExists(DataFolders.Resolve(options.DataDir));
+        // Claimed before the log opens, so a refused second copy does not turn the first one's log aside.
+        DataFolderLock folderLock = DataFolderLock.Claim(data);
         var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr);
         try
         {
@@ -77,7 +80,7 @@ public sealed class GameSession : IDisposable
             var runtime = new Runtime(content, backends, store, log, trace) { Drawing = !options.Headless, DataFolder = data };
             trace?.Attach(runtime);
             log.Logged += (level, text) => runtime.Events?.Log(level, text);
-            var session = new GameSession(options, runtime, log, trace, script) { DataFolder = data };
+            var session = new GameSession(options, runtime, log, trace, script) { DataFolder = data, _folderLock = folderLock };
             // The ad stand-in answers as --ads says; headless, nobody is there to close a full-screen ad.
             runtime.Ads.House.Fill = options.Ads;
             runtime.Ads.AutoClose = options.Headless;
@@ -103,6 +106,7 @@ public sealed class GameSession : IDisposable
         catch
         {
             log.Dispose();
+            folderLock.Dispose();
             throw;
         }
     }
@@ -158,6 +162,7 @@ public sealed class GameSession : IDisposable
     {
         _trace?.Dispose();
         _log.Dispose();
+        _folderLock?.Dispose();
     }
 
     private static InputScript LoadScript(string path)
