@@ -33,8 +33,7 @@ public sealed class ProjectSettings
         }
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
-            JsonElement root = doc.RootElement.Clone();
+            JsonElement root = JsonFiles.Read(path, FileName);
             var layers = new LayerTable(Strings(root, "layers"));
             if (root.TryGetProperty("ignoreCollisions", out JsonElement pairs))
             {

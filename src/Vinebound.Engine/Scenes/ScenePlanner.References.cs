@@ -79,23 +79,58 @@ internal sealed partial class ScenePlanner
         }
     }
 
-    private JsonElement MergeTemplate(JsonElement template, JsonElement instance, Action<string, string> error)
+    /// <summary>Takes the template into the chain of the object being planned; false (and reported) when the chain has it already.</summary>
+    private bool EnterTemplate(JsonElement template, Action<string, string> error)
+    {
+        if (template.ValueKind != JsonValueKind.String)
+        {
+            return true;
+        }
+        string name = template.GetString()!;
+        if (_templateChain.Contains(name))
+        {
+            string loop = string.Join(" > ", _templateChain.SkipWhile(t => t != name).Append(name));
+            TemplateFault(name, $"template '{name}' is made from itself ({loop})", error);
+            return false;
+        }
+        _templateChain.Add(name);
+        return true;
+    }
+
+    private void TemplateFault(string name, string message, Action<string, string> error)
+    {
+        if (_reportedTemplates.Add(name))
+        {
+            error("template", message);
+        }
+    }
+
+    /// <summary>The instance laid over its template, or null (and reported) when the template cannot be had.</summary>
+    private JsonElement? MergeTemplate(JsonElement template, JsonElement instance, Action<string, string> error)
     {
         string? name = template.ValueKind == JsonValueKind.String ? template.GetString() : null;
-        if (name is null || !_content.Exists(_content.TemplatePath(name)))
+        if (name is null)
         {
-            error("template", $"no template '{template}'");
-            return instance;
+            error("template", ValueReader.Expected("a template name", template).Message);
+            return null;
+        }
+        if (!_content.Exists(_content.TemplatePath(name)))
+        {
+            TemplateFault(name, $"no template '{ContentPaths.Shown(name)}'", error);
+            return null;
         }
         JsonObject merged;
         try
         {
-            merged = (JsonObject)JsonNode.Parse(_content.Json(_content.TemplatePath(name)).GetRawText())!;
+            JsonElement root = _content.Json(_content.TemplatePath(name));
+            merged = root.ValueKind == JsonValueKind.Object
+                ? (JsonObject)JsonNode.Parse(root.GetRawText())!
+                : throw new SceneDataException($"{_content.TemplatePath(name)}: expected an object, found {MemberAccess.Describe(root)}");
         }
         catch (SceneDataException e)
         {
-            error("template", e.Message);
-            return instance;
+            TemplateFault(name, e.Message, error);
+            return null;
         }
         merged.Remove("id");
         // The instance's own settings go over the template's; the template's "template" (if any) stays for the next round.

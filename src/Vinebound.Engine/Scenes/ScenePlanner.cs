@@ -23,6 +23,11 @@ internal sealed partial class ScenePlanner
     private readonly ValueReader _values;
     private readonly BuiltinReader _builtins;
     private readonly HashSet<string> _checkedTemplates = new(StringComparer.Ordinal);
+    // Templates whose fault has been reported: every later object made from one fails quietly.
+    private readonly HashSet<string> _reportedTemplates = new(StringComparer.Ordinal);
+    // The templates the object being planned is made from, and those of its parents: a template
+    // met again inside itself would nest without end.
+    private readonly List<string> _templateChain = [];
 
     public ScenePlanner(ContentLibrary content)
     {
@@ -105,8 +110,19 @@ internal sealed partial class ScenePlanner
     public ObjectPlan PlanTemplate(string name, List<string> errors)
     {
         string file = _content.TemplatePath(name);
-        JsonElement root = _content.Json(file);
+        JsonElement root;
+        try
+        {
+            root = _content.Json(file);
+        }
+        catch (SceneDataException e)
+        {
+            errors.Add(e.Message);
+            return new ObjectPlan { Id = name, Name = name };
+        }
+        _templateChain.Add(name);
         ObjectPlan plan = PlanObject(root, file, null, errors, defaultId: name);
+        _templateChain.RemoveAt(_templateChain.Count - 1);
         foreach (ObjectPlan o in AllPlans([plan]))
         {
             CheckReferences(o, [], file, errors);
@@ -157,19 +173,29 @@ internal sealed partial class ScenePlanner
             Error("id", "missing");
         }
         // A template may itself be made from a template; each level adds its settings over the one below.
+        int chainStart = _templateChain.Count;
         for (int depth = 0; def.TryGetProperty("template", out JsonElement template); depth++)
         {
             if (depth == MaxTemplateDepth)
             {
-                Error("template", $"templates nest deeper than {MaxTemplateDepth} (a template that uses itself?)");
+                Error("template", $"templates nest deeper than {MaxTemplateDepth}");
                 break;
             }
-            def = MergeTemplate(template, def, Error);
+            if (!EnterTemplate(template, Error))
+            {
+                break;
+            }
+            if (MergeTemplate(template, def, Error) is not { } merged)
+            {
+                break;
+            }
+            def = merged;
         }
         foreach (JsonProperty p in def.EnumerateObject())
         {
             ReadProperty(p, plan, file, errors, Error);
         }
+        _templateChain.RemoveRange(chainStart, _templateChain.Count - chainStart);
         if (plan.Has(typeof(Physics.HingeJoint)) && !plan.Has(typeof(Physics.Rigidbody)))
         {
             Error("joint", "a joint needs a \"body\" on the same object");
@@ -185,20 +211,21 @@ internal sealed partial class ScenePlanner
             case "id" or "template":
                 break;
             case "name":
-                plan.Name = v.GetString() ?? plan.Name;
+                plan.Name = Plain<string?>(v, "name", error) ?? plan.Name;
                 break;
             case "tag":
-                plan.Tag = v.GetString() ?? "";
+                plan.Tag = Plain<string?>(v, "tag", error) ?? "";
                 if (!_content.Project.HasTag(plan.Tag))
                 {
                     error("tag", $"unknown tag '{plan.Tag}' (add it to {ProjectSettings.FileName})");
                 }
                 break;
             case "layer":
-                plan.Layer = _content.Project.Layers.NameToLayer(v.GetString() ?? "");
+                string layer = Plain<string?>(v, "layer", error) ?? "";
+                plan.Layer = _content.Project.Layers.NameToLayer(layer);
                 if (plan.Layer < 0)
                 {
-                    error("layer", $"unknown layer '{v.GetString()}'");
+                    error("layer", $"unknown layer '{layer}'");
                     plan.Layer = 0;
                 }
                 break;
@@ -209,6 +236,12 @@ internal sealed partial class ScenePlanner
             case "scale":
                 Vector2 s = Plain<Vector2>(v, "scale", error);
                 plan.Scale = new Vector3(s, 1f);
+                break;
+            case "children" when v.ValueKind != JsonValueKind.Array:
+                error("children", ValueReader.Expected("a list of objects", v).Message);
+                break;
+            case "components" when v.ValueKind != JsonValueKind.Object:
+                error("components", ValueReader.Expected("an object of components", v).Message);
                 break;
             case "children":
                 foreach (JsonElement c in v.EnumerateArray())
@@ -299,7 +332,13 @@ internal sealed partial class ScenePlanner
         foreach (JsonElement layer in bg.ValueKind == JsonValueKind.Array ? bg.EnumerateArray() : Enumerable.Empty<JsonElement>())
         {
             string field = $"background[{i++}]";
-            string? texture = layer.TryGetProperty("texture", out JsonElement t) ? t.GetString() : null;
+            string? texture = layer.ValueKind == JsonValueKind.Object && layer.TryGetProperty("texture", out JsonElement t) && t.ValueKind == JsonValueKind.String
+                ? t.GetString() : null;
+            if (texture is not null && ContentPaths.Fault(texture) is { } fault)
+            {
+                error($"{field}.texture", $"picture path {fault}");
+                continue;
+            }
             if (texture is null || !PngSize.TryRead(Path.Combine(_content.Root, texture), out int w, out int h))
             {
                 error(field, $"expected \"texture\" naming a PNG picture, found '{texture}'");
