@@ -102,6 +102,7 @@ internal sealed partial class ScenePlanner
         foreach (ObjectPlan o in AllPlans(plan.Roots))
         {
             CheckReferences(o, plan.Roots, file, plan.Errors);
+            CheckRequired(o, file, plan.Errors);
         }
         return plan;
     }

@@ -12,6 +12,7 @@ namespace Vinebound.Game.mechanics;
 public sealed class riverCollisionSprite : Component
 {
     public GameObject? harvest;
+    [FoundInPlay]
     public Animator myAnim = null!;
 
     protected override void OnStart() => myAnim = GetComponent<Animator>()!;

@@ -14,6 +14,7 @@ namespace Vinebound.Game.mechanics;
 public sealed class tramp : Component
 {
     public float speed;
+    [FoundInPlay]
     public Animator myAnim = null!;
 
     protected override void OnStart() => myAnim = GetComponent<Animator>()!;

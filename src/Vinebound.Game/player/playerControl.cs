@@ -34,6 +34,7 @@ public sealed class playerControl : Component
     public Label playerHealthText = null!;
     public bool playerIsAttacked;
     public levelManager managerLevelScript = null!;
+    [FoundInPlay]
     public playerControl player = null!;
     public GameObject? enemyNotTriggerRock;
     public GameObject? fishEnemyTwo;
