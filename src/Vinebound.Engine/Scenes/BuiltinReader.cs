@@ -152,6 +152,7 @@ internal sealed partial class BuiltinReader(ValueReader values)
         {
             s.Fail<int>("polygon", "expected 3 to 8 corners");
         }
+        ColliderSizes.Check(c, s.Fail<int>);
         return c;
     }
 
@@ -221,6 +222,16 @@ internal sealed partial class BuiltinReader(ValueReader values)
                 string target = c.Get("target", "@self");
                 string component = c.Get("component", "");
                 string op = c.Get("call", "");
+                if (!target.StartsWith('@') || target.Length < 2)
+                {
+                    c.Fail<int>("target", $"expected a reference \"@id\" to the object to call, found \"{target}\"");
+                    continue;
+                }
+                if (component.Length == 0 || op.Length == 0)
+                {
+                    c.Fail<int>(component.Length == 0 ? "component" : "call", "missing (a click calls one operation of one component)");
+                    continue;
+                }
                 int? arg = c.Has("arg") ? c.Get("arg", 0) : null;
                 plan.Bindings.Add(new PendingBinding(b, target, component, op, arg, c.Key));
                 c.CheckUnused();
