@@ -152,7 +152,10 @@ internal sealed partial class BuiltinReader(ValueReader values)
         {
             s.Fail<int>("polygon", "expected 3 to 8 corners");
         }
-        ColliderSizes.Check(c, s.Fail<int>);
+        if (s.Faults == 0)
+        {
+            ColliderSizes.Check(c, s.Fail<int>);
+        }
         return c;
     }
 
@@ -245,6 +248,9 @@ internal sealed partial class BuiltinReader(ValueReader values)
     {
         private readonly HashSet<string> _used = [];
 
+        /// <summary>How many faults these settings have reported so far.</summary>
+        public int Faults { get; private set; }
+
         public string Key { get; } = key;
         public JsonElement Element { get; } = element;
         public Action<string, string> Error { get; } = error;
@@ -274,6 +280,7 @@ internal sealed partial class BuiltinReader(ValueReader values)
             }
             catch (FormatException ex)
             {
+                Faults++;
                 Error($"{Key}.{name}", ex.Message);
                 return default;
             }
@@ -281,6 +288,7 @@ internal sealed partial class BuiltinReader(ValueReader values)
 
         public T Fail<T>(string name, string message)
         {
+            Faults++;
             Error(name.Length > 0 ? $"{Key}.{name}" : Key, message);
             return default!;
         }

@@ -54,11 +54,14 @@ public sealed class SceneManager
     }
 
     /// <summary>Checks every scene of the scene list; returns every fault found, one line each.</summary>
-    public static List<string> Validate(ContentLibrary content)
+    public static List<string> Validate(ContentLibrary content) => Validate(content, content.Project.Scenes);
+
+    /// <summary>Checks the named scenes only (a tool that changed one file); returns every fault found, one line each.</summary>
+    public static List<string> Validate(ContentLibrary content, IEnumerable<string> scenes)
     {
         var errors = new List<string>();
         var planner = new ScenePlanner(content);
-        foreach (string name in content.Project.Scenes)
+        foreach (string name in scenes)
         {
             errors.AddRange(planner.PlanScene(name).Errors);
         }

@@ -8,18 +8,40 @@ namespace Vinebound.Engine.Scenes;
 /// without as nullable (<c>Sprite? soundOn</c>) and handles its absence; every other field that
 /// holds an object, a transform or a component must be given by the scene, or the component would
 /// fail on its first use of it, in play, long after the scene loaded. A field the component fills
-/// in itself carries <see cref="FoundInPlayAttribute"/>.
+/// in itself carries <see cref="FoundInPlayAttribute"/>; the engine parts it works through on its
+/// own object are named by <see cref="NeedsAttribute"/>.
 /// </summary>
 internal sealed partial class ScenePlanner
 {
     private static readonly Dictionary<Type, MemberInfo[]> RequiredByType = [];
     private static readonly Lock RequiredLock = new();
 
-    private static void CheckRequired(ObjectPlan o, string file, List<string> errors)
+    private static readonly Dictionary<Type, string> PartKeys = new()
+    {
+        [typeof(Animation.Animator)] = "animator",
+        [typeof(Physics.Rigidbody)] = "body",
+        [typeof(Physics.Collider)] = "collider",
+        [typeof(Rendering.SpriteRenderer)] = "sprite",
+    };
+
+    /// <summary>
+    /// Reports missing parts and, for an object of a scene (<paramref name="inScene"/>), missing
+    /// fields: a template's fields may still be given by the scene object made from it, or by the
+    /// code that clones it.
+    /// </summary>
+    private static void CheckRequired(ObjectPlan o, string file, List<string> errors, bool inScene)
     {
         foreach (Component c in o.Components)
         {
-            foreach (MemberInfo m in RequiredMembers(c.GetType()))
+            foreach (Type part in c.GetType().GetCustomAttribute<NeedsAttribute>()?.Parts ?? [])
+            {
+                if (!o.Has(part))
+                {
+                    string key = PartKeys.GetValueOrDefault(part, part.Name);
+                    errors.Add($"{file}: object '{o.Path}': components.{c.GetType().Name}: needs \"{key}\" on the same object");
+                }
+            }
+            foreach (MemberInfo m in inScene ? RequiredMembers(c.GetType()) : [])
             {
                 if (Current(m, c) is not null || o.References.Any(r => r.Target == c && r.Member == m && r.Paths.Any(p => p.Length > 0)))
                 {

@@ -102,7 +102,7 @@ internal sealed partial class ScenePlanner
         foreach (ObjectPlan o in AllPlans(plan.Roots))
         {
             CheckReferences(o, plan.Roots, file, plan.Errors);
-            CheckRequired(o, file, plan.Errors);
+            CheckRequired(o, file, plan.Errors, inScene: true);
         }
         return plan;
     }
@@ -127,6 +127,7 @@ internal sealed partial class ScenePlanner
         foreach (ObjectPlan o in AllPlans([plan]))
         {
             CheckReferences(o, [], file, errors);
+            CheckRequired(o, file, errors, inScene: false);
         }
         return plan;
     }
