@@ -144,6 +144,10 @@ public sealed partial class PhysicsWorld
                 _carried.Add(r);
                 continue;
             }
+            if (!BodyIsFinite(r.Body))
+            {
+                PutBack(r);
+            }
             if (r.Rigidbody is { } rb && (rb.Constraints & BodyConstraints.FreezePosition) != 0)
             {
                 AVec p = r.Body.Position, v = r.Body.LinearVelocity;
@@ -158,6 +162,22 @@ public sealed partial class PhysicsWorld
             r.Owner.Transform.MovedByCode = false;
         }
         FollowCarriers();
+    }
+
+    private static bool BodyIsFinite(Body b) =>
+        float.IsFinite(b.Position.X) && float.IsFinite(b.Position.Y) && float.IsFinite(b.Rotation)
+        && float.IsFinite(b.LinearVelocity.X) && float.IsFinite(b.LinearVelocity.Y) && float.IsFinite(b.AngularVelocity);
+
+    // A body the solver blew up (a shape pressed to nothing, a joint torn apart) goes back to where
+    // it was before the step, at rest, instead of carrying NaN into its object and everything
+    // that reads it.
+    private static void PutBack(BodyRecord r)
+    {
+        AVec back = float.IsFinite(r.PositionBeforeStep.X) && float.IsFinite(r.PositionBeforeStep.Y) ? r.PositionBeforeStep : AVec.Zero;
+        float turn = float.IsFinite(r.RotationBeforeStep) ? r.RotationBeforeStep : 0f;
+        r.Body.SetTransformIgnoreContacts(ref back, turn);
+        r.Body.LinearVelocity = AVec.Zero;
+        r.Body.AngularVelocity = 0f;
     }
 
     // ---- bodies follow the objects' life ---------------------------------------------------
