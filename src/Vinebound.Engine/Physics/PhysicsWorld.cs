@@ -169,15 +169,22 @@ public sealed partial class PhysicsWorld
         && float.IsFinite(b.LinearVelocity.X) && float.IsFinite(b.LinearVelocity.Y) && float.IsFinite(b.AngularVelocity);
 
     // A body the solver blew up (a shape pressed to nothing, a joint torn apart) goes back to where
-    // it was before the step, at rest, instead of carrying NaN into its object and everything
-    // that reads it.
+    // it was before the step instead of carrying NaN into its object and everything that reads
+    // it; a speed the game gave it is kept, a speed that blew up too is stopped.
     private static void PutBack(BodyRecord r)
     {
         AVec back = float.IsFinite(r.PositionBeforeStep.X) && float.IsFinite(r.PositionBeforeStep.Y) ? r.PositionBeforeStep : AVec.Zero;
         float turn = float.IsFinite(r.RotationBeforeStep) ? r.RotationBeforeStep : 0f;
         r.Body.SetTransformIgnoreContacts(ref back, turn);
-        r.Body.LinearVelocity = AVec.Zero;
-        r.Body.AngularVelocity = 0f;
+        AVec v = r.Body.LinearVelocity;
+        if (!float.IsFinite(v.X) || !float.IsFinite(v.Y))
+        {
+            r.Body.LinearVelocity = AVec.Zero;
+        }
+        if (!float.IsFinite(r.Body.AngularVelocity))
+        {
+            r.Body.AngularVelocity = 0f;
+        }
     }
 
     // ---- bodies follow the objects' life ---------------------------------------------------
