@@ -55,7 +55,7 @@ public sealed partial class ContentFuzzTests(ITestOutputHelper output)
             }
         }
 
-        output.WriteLine($"content fuzz: {Mutations} mutations tried, {accepted} accepted, {refused} refused with a clear error, {others.Count} other outcomes");
+        RobustnessReport.Print(output, "content-fuzz", $"content fuzz: {Mutations} mutations tried, {accepted} accepted, {refused} refused with a clear error, {others.Count} other outcomes");
         Assert.True(others.Count == 0, string.Join("\n", others.Take(20)));
         Assert.True(accepted > 0 && refused > 0, "the mutations should both keep and break content");
     }
