@@ -54,11 +54,11 @@ public sealed class LinkAndPictureTests : IDisposable
     }
 
     [Theory]
-    [InlineData("file")]
     [InlineData("link")]
     [InlineData("dangling-link")]
+    [InlineData("folder")]
     [InlineData("outside")]
-    public void A_picture_is_never_written_over_a_file_or_through_a_link_or_outside_the_data_folder(string planted)
+    public void A_picture_is_never_written_through_a_link_over_a_folder_or_outside_the_data_folder(string planted)
     {
         var capture = new FileCapture();
         Runtime rt = Start(new RecordingShell(), capture);
@@ -66,7 +66,7 @@ public sealed class LinkAndPictureTests : IDisposable
         string picture = Path.Combine(_data, "shot.png");
         switch (planted)
         {
-            case "file": File.WriteAllText(picture, "keep"); break;
+            case "folder": Directory.CreateDirectory(picture); break;
             case "link": File.WriteAllText(victim, "keep"); File.CreateSymbolicLink(picture, victim); break;
             case "dangling-link": File.CreateSymbolicLink(picture, victim); break;
             case "outside": picture = victim; break;
@@ -76,8 +76,6 @@ public sealed class LinkAndPictureTests : IDisposable
             Assert.False(rt.Share.CapturePng(picture));
             Assert.Single(((RecordingLog)rt.Log).Errors);
             Assert.Equal(planted is "link" ? "keep" : null, File.Exists(victim) ? File.ReadAllText(victim) : null);
-            if (planted == "file")
-                Assert.Equal("keep", File.ReadAllText(picture));
             Assert.Empty(Directory.GetFiles(_data, ".share-*"));
 
             string fresh = Path.Combine(_data, "fresh.png");

@@ -20,10 +20,10 @@ public sealed class ShareBridge
     public IReadOnlyList<ShareCall> Calls => _calls;
 
     /// <summary>
-    /// Saves the finished frame as a new PNG file at <paramref name="path"/>, which must lie inside the
-    /// data folder and must not exist yet, as a file or as a link; call it once the frame is drawn (a
-    /// wait for the end of the frame). Returns false when there is no picture to take (a headless run)
-    /// or the path is refused; then nothing is written.
+    /// Saves the finished frame as a PNG file at <paramref name="path"/>, replacing a file of that name;
+    /// the path must lie inside the data folder and must not be a link or a folder. Call it once the
+    /// frame is drawn (a wait for the end of the frame). Returns false when there is no picture to
+    /// take (a headless run) or the path is refused; then nothing is written.
     /// </summary>
     public bool CapturePng(string path)
     {

@@ -3,10 +3,12 @@ using Vinebound.Engine.Backend;
 namespace Vinebound.Engine.Share;
 
 /// <summary>
-/// Where a shared picture may be written. It goes into the data folder only, and only under a name
-/// nothing holds yet: a file or a link planted under the picture's name (which the clock makes
-/// easy to guess) is never written through or replaced. The picture is drawn into a hidden file of
-/// an unguessable name first, then given its name in one step that fails if the name is taken.
+/// Where a shared picture may be written. It goes into the data folder only, and never through a
+/// link planted under the picture's name (which the clock makes easy to guess): a name held by a
+/// link or a folder is refused. The picture is drawn into a hidden file of an unguessable name
+/// first, then renamed in one step over the name; a rename replaces the name itself, so even a
+/// link planted in between is replaced rather than followed. A plain file of the name (the
+/// picture of a share a moment earlier, in the same second) is replaced.
 /// </summary>
 internal static class SharedPicture
 {
@@ -25,14 +27,14 @@ internal static class SharedPicture
         }
         if (!full.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             return $"{full} is outside the data folder {folder}";
-        if (Taken(full))
-            return $"{full} already exists";
+        if (HeldByLinkOrFolder(full))
+            return $"{full} is a link or a folder, not a picture";
         return null;
     }
 
     /// <summary>
-    /// Captures into a hidden file beside <paramref name="path"/> and gives it that name unless the
-    /// name has been taken meanwhile. <paramref name="failure"/> says why a picture taken was not kept.
+    /// Captures into a hidden file beside <paramref name="path"/> and renames it to that name.
+    /// <paramref name="failure"/> says why a picture taken was not kept.
     /// </summary>
     public static bool Write(string path, IScreenCapture capture, out string? failure)
     {
@@ -46,20 +48,20 @@ internal static class SharedPicture
         }
         try
         {
-            File.Move(hidden, full, overwrite: false);
+            File.Move(hidden, full, overwrite: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Discard(hidden);
-            failure = Taken(full) ? $"{full} already exists" : $"{full} cannot be written ({e.Message})";
+            failure = $"{full} cannot be written ({e.Message})";
             return false;
         }
     }
 
     // A link counts even when it points nowhere: writing to it would create its target.
-    private static bool Taken(string full) =>
-        File.Exists(full) || Directory.Exists(full) || new FileInfo(full).LinkTarget is not null;
+    private static bool HeldByLinkOrFolder(string full) =>
+        Directory.Exists(full) || new FileInfo(full).LinkTarget is not null;
 
     private static void Discard(string hidden)
     {
