@@ -252,7 +252,15 @@ public sealed partial class PhysicsWorld
         if (_byOwner.Remove(o, out BodyRecord? r))
         {
             _world.Remove(r.Body);
-            _records.Remove(r);
+            int at = RecordIndex(o.Id);
+            if (at < _records.Count && _records[at] == r)
+            {
+                _records.RemoveAt(at);
+            }
+            else
+            {
+                _records.Remove(r);
+            }
             if (r.Rigidbody is not null)
             {
                 r.Rigidbody.Body = null;
@@ -357,10 +365,34 @@ public sealed partial class PhysicsWorld
             }
         }
         owner.Transform.MovedByCode = false;
-        _records.Add(record);
+        // Kept in creation order so iteration (and so every run) is deterministic. Bodies mostly
+        // come in that order, so this is an append; sorting the whole list per body made a big
+        // scene's load take minutes.
+        _records.Insert(RecordIndex(owner.Id), record);
         _byOwner[owner] = record;
-        // Keep creation order so iteration (and so every run) is deterministic.
-        _records.Sort(static (a, b) => a.Owner.Id.CompareTo(b.Owner.Id));
+    }
+
+    /// <summary>Where a body of an owner with <paramref name="id"/> sits (or would sit) in the creation order.</summary>
+    private int RecordIndex(int id)
+    {
+        if (_records.Count == 0 || _records[^1].Owner.Id < id)
+        {
+            return _records.Count;
+        }
+        int lo = 0, hi = _records.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (_records[mid].Owner.Id < id)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+        return lo;
     }
 
     private void AddFixtures(BodyRecord record, GameObject bodyOwner, GameObject o)

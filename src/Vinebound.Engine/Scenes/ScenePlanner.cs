@@ -151,7 +151,7 @@ internal sealed partial class ScenePlanner
     public static ObjectPlan? Resolve(string path, ObjectPlan self, IReadOnlyList<ObjectPlan> roots)
     {
         string[] parts = path[1..].Split('/');
-        ObjectPlan? current = parts[0] == "self" ? self : roots.FirstOrDefault(r => r.Id == parts[0]);
+        ObjectPlan? current = parts[0] == "self" ? self : RootIndex.Find(roots, parts[0]);
         for (int i = 1; i < parts.Length && current is not null; i++)
         {
             current = parts[i] == ".." ? current.Parent : current.Children.FirstOrDefault(c => c.Id == parts[i]);
