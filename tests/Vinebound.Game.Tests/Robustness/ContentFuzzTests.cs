@@ -24,7 +24,7 @@ public sealed partial class ContentFuzzTests(ITestOutputHelper output)
     [Fact]
     public void Damaged_content_is_accepted_and_plays_or_is_refused_with_one_line_per_fault()
     {
-        string root = ContentCopy();
+        string root = LinkedContent.Copy();
         var registry = new ComponentRegistry(GameAssembly.Assembly);
         string[] files = [.. Directory.GetFiles(Path.Combine(root, "scenes"), "*.json"), .. Directory.GetFiles(Path.Combine(root, "templates"), "*.json"), Path.Combine(root, ProjectSettings.FileName)];
         Dictionary<string, string> sceneOf = ScenesToCheck(root, files);
@@ -142,30 +142,5 @@ public sealed partial class ContentFuzzTests(ITestOutputHelper output)
             }
         }
         return null;
-    }
-
-    /// <summary>A content folder whose JSON files are copies (to damage) and whose art and sound are links to the shipped ones.</summary>
-    private static string ContentCopy()
-    {
-        string root = GameFixture.TempFolder("content");
-        foreach (string entry in Directory.EnumerateFileSystemEntries(GameFixture.ContentRoot))
-        {
-            string name = Path.GetFileName(entry), target = Path.Combine(root, name);
-            if (name is "scenes" or "templates")
-            {
-                Directory.CreateDirectory(target);
-                foreach (string f in Directory.GetFiles(entry, "*.json"))
-                    File.Copy(f, Path.Combine(target, Path.GetFileName(f)));
-            }
-            else if (Directory.Exists(entry))
-            {
-                Directory.CreateSymbolicLink(target, entry);
-            }
-            else
-            {
-                File.Copy(entry, target);
-            }
-        }
-        return root;
     }
 }
