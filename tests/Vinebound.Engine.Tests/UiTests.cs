@@ -37,20 +37,82 @@ public sealed class UiTests : IDisposable
     }
 
     [Fact]
-    public void Arrows_move_the_focus_to_the_nearest_usable_button_and_Enter_clicks_it()
+    public void The_first_usable_button_has_the_focus_at_once_and_arrows_follow_the_layout()
     {
         Runtime rt = Menu();
         rt.Frames(1);
-        Assert.Null(rt.Ui.Focused);
-        Key(rt, Vinebound.Engine.Backend.Key.Down);
         Assert.Equal("left", rt.Ui.Focused!.GameObject.Name);
         Key(rt, Vinebound.Engine.Backend.Key.Right);
         Assert.Equal("right", rt.Ui.Focused!.GameObject.Name);
         Key(rt, Vinebound.Engine.Backend.Key.Down); // "locked", straight below, is not interactable
         Assert.Equal("below", rt.Ui.Focused!.GameObject.Name);
+        Key(rt, Vinebound.Engine.Backend.Key.Down); // nothing further down: the focus stays
+        Assert.Equal("below", rt.Ui.Focused!.GameObject.Name);
         Key(rt, Vinebound.Engine.Backend.Key.Enter);
         Assert.Equal(100, rt.Get<ClickCounter>("target").LastArgument);
         Assert.Equal(1, rt.Get<ClickCounter>("target").Clicks);
+    }
+
+    [Theory]
+    [InlineData(1, false, "right")]
+    [InlineData(3, false, "left")] // wraps past the last usable button
+    [InlineData(1, true, "below")] // backwards from the first wraps to the last
+    [InlineData(2, true, "right")]
+    public void Tab_and_Shift_Tab_step_through_the_buttons_in_scene_order_and_wrap(int presses, bool shift, string expected)
+    {
+        Runtime rt = Menu();
+        rt.Frames(1);
+        for (int i = 0; i < presses; i++)
+        {
+            rt.BeforeInput = raw =>
+            {
+                raw.Keys[(int)Vinebound.Engine.Backend.Key.Tab] = true;
+                raw.Keys[(int)Vinebound.Engine.Backend.Key.LeftShift] = shift;
+            };
+            rt.Frames(1);
+            rt.BeforeInput = null;
+            rt.Frames(1);
+        }
+        Assert.Equal(expected, rt.Ui.Focused!.GameObject.Name);
+    }
+
+    [Fact]
+    public void Hovering_a_button_moves_the_focus_there_and_a_still_pointer_does_not_take_it_back()
+    {
+        Runtime rt = Menu();
+        rt.BeforeInput = raw => { raw.Pointer = new Vector2(450, 120); raw.PointerInside = true; };
+        rt.Frames(1);
+        Assert.Equal("right", rt.Ui.Focused!.GameObject.Name);
+        rt.Frames(1);
+        rt.BeforeInput = raw => { raw.Pointer = new Vector2(450, 120); raw.PointerInside = true; raw.Keys[(int)Vinebound.Engine.Backend.Key.Left] = true; };
+        rt.Frames(1);
+        rt.BeforeInput = raw => { raw.Pointer = new Vector2(450, 120); raw.PointerInside = true; };
+        rt.Frames(2);
+        Assert.Equal("left", rt.Ui.Focused!.GameObject.Name);
+    }
+
+    [Fact]
+    public void Opening_a_panel_focuses_its_first_button_and_closing_it_gives_the_focus_back()
+    {
+        Runtime rt = Menu("""
+            , { "id": "dialog", "active": false, "panel": { "modal": true },
+                "ui": { "anchor": "top-left", "pivot": [0, 0], "pos": [50, 50], "size": [600, 400] },
+                "children": [ { "id": "no", "ui": { "anchor": "top-left", "pivot": [0, 0], "pos": [100, 300], "size": [100, 40] },
+                               "button": { "onClick": [ { "target": "@target", "component": "ClickCounter", "call": "HitWith", "arg": 7 } ] } },
+                             { "id": "yes", "ui": { "anchor": "top-left", "pivot": [0, 0], "pos": [400, 300], "size": [100, 40] },
+                               "button": { "onClick": [ { "target": "@target", "component": "ClickCounter", "call": "HitWith", "arg": 9 } ] } } ] }
+            """);
+        rt.Frames(1);
+        Key(rt, Vinebound.Engine.Backend.Key.Right);
+        Assert.Equal("right", rt.Ui.Focused!.GameObject.Name);
+
+        rt.Objects.FindByName("dialog")!.SetActive(true);
+        Key(rt, Vinebound.Engine.Backend.Key.Enter); // works at once, on the panel's first button
+        Assert.Equal(7, rt.Get<ClickCounter>("target").LastArgument);
+
+        rt.Objects.FindByName("dialog")!.SetActive(false);
+        rt.Frames(1);
+        Assert.Equal("right", rt.Ui.Focused!.GameObject.Name);
     }
 
     [Fact]
