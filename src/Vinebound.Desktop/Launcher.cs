@@ -77,7 +77,7 @@ public static class Launcher
         {
             windowed.RunFrame(host.NextFrameSeconds());
         }
-        if (options.ScreenshotFile is { } shot && !host.Backends.Capture.CapturePng(shot))
+        if (options.ScreenshotFile is { } shot && !host.Capture.CaptureWithStripsPng(shot))
         {
             stderr.WriteLine($"vinebound: {shot}: no picture to save");
             return 1;
