@@ -40,14 +40,7 @@ internal sealed class FocusMark(ContentLibrary content)
         if (!_looked)
         {
             _looked = true;
-            try
-            {
-                _sprite = content.Sprite(SpriteName);
-            }
-            catch (SceneDataException)
-            {
-                _sprite = null;
-            }
+            _sprite = UiArt.Find(content, SpriteName);
         }
         return _sprite;
     }

@@ -51,6 +51,7 @@ internal static class UiPainter
                 ui.Mark.Paint(list, r);
             }
         }
+        ui.Notice.Paint(list, font);
     }
 
     private static void PaintImage(DrawList list, UiImage image, Vector4 r, Color32 tint)
@@ -88,7 +89,7 @@ internal static class UiPainter
         }
     }
 
-    private static void PaintLabel(DrawList list, BitmapFont font, Label label, Vector4 r)
+    internal static void PaintLabel(DrawList list, BitmapFont font, Label label, Vector4 r)
     {
         float scale = font.ScaleFor(label.FontSize);
         string text = label.Text;

@@ -24,6 +24,7 @@ public sealed class UiSystem
     {
         _runtime = runtime;
         Mark = new FocusMark(runtime.Content);
+        Notice = new UiNotice(runtime.Content);
     }
 
     /// <summary>The button that keyboard and gamepad clicks go to; null while no usable button is shown.</summary>
@@ -36,6 +37,14 @@ public sealed class UiSystem
     internal UiWidgets Widgets { get; } = new();
 
     internal FocusMark Mark { get; }
+
+    internal UiNotice Notice { get; }
+
+    /// <summary>The short message on show over the bottom of the screen, or null.</summary>
+    public string? NoticeText => Notice.Text;
+
+    /// <summary>Shows a short message over the bottom of the screen for a few seconds, in place of any on show.</summary>
+    public void Notify(string text) => Notice.Show(text);
 
     /// <summary>Clicks the button on the named object through the UI, as a player would; false if there is none to click.</summary>
     public bool ClickByName(string objectName)
@@ -62,6 +71,7 @@ public sealed class UiSystem
         Widgets.Refresh();
         VirtualInput input = _runtime.Input;
         RawInput raw = input.Raw;
+        Notice.Advance(_runtime.Time.UnscaledDeltaTime);
         _focus.Track(Elements);
         UpdatePointer(raw);
         UpdateNavigation(input);
