@@ -170,6 +170,33 @@ public sealed class UiTests : IDisposable
         Assert.Equal(1, rt.Get<ClickCounter>("target").Clicks);
     }
 
+    [Fact]
+    public void The_UI_list_follows_objects_shown_hidden_re_parented_and_removed()
+    {
+        Runtime rt = Menu("""
+            , { "id": "box", "active": false, "ui": { "anchor": "top-left", "pivot": [0, 0], "pos": [600, 400], "size": [300, 200] },
+                "children": [ { "id": "inner", "ui": {}, "button": {} } ] }
+            """);
+        string[] Shown()
+        {
+            rt.Frames(1);
+            return [.. rt.Ui.Elements.Select(e => e.GameObject.Name)];
+        }
+        Assert.Equal(["left", "right", "below", "locked"], Shown());
+
+        rt.Objects.FindByName("box")!.SetActive(true);
+        Assert.Equal(["left", "right", "below", "locked", "box", "inner"], Shown());
+
+        // Parents come before their children and roots keep the scene's order, however they were re-parented.
+        rt.Objects.FindByName("left")!.Transform.SetParent(rt.Objects.FindByName("box")!.Transform);
+        rt.Objects.FindByName("inner")!.Transform.SetParent(null);
+        Assert.Equal(["right", "below", "locked", "box", "left", "inner"], Shown());
+
+        rt.Objects.Remove(rt.Objects.FindByName("right")!);
+        rt.Objects.FindByName("box")!.SetActive(false);
+        Assert.Equal(["below", "locked", "inner"], Shown());
+    }
+
     private static void Click(Runtime rt, Vector2 at, Vector2? releaseAt = null)
     {
         rt.BeforeInput = raw => { raw.Pointer = at; raw.PointerInside = true; raw.PointerDown = true; };
