@@ -39,7 +39,7 @@ public class MenuFocusTests
         Press(game, Key.Enter);
         Assert.False(game.Object("resetMessage").ActiveSelf);
         Assert.Equal(4, game.Store.GetInt("levelID"));
-        Assert.Equal("level1Button", Focused(game)); // back where it was on the screen below
+        Assert.Equal("resetButton", Focused(game)); // back where it was on the screen below
     }
 
     [Fact]

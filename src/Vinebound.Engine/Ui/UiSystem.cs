@@ -50,7 +50,13 @@ public sealed class UiSystem
     public bool ClickByName(string objectName)
     {
         GameObject? o = FindActiveByName(objectName);
-        return o?.GetComponent<Button>() is { } b && Press(b);
+        if (o?.GetComponent<Button>() is not { } b)
+        {
+            return false;
+        }
+        // A pointer click goes over the button first, and the focus follows the pointer.
+        _focus.PointTo(b);
+        return Press(b);
     }
 
     /// <summary>
