@@ -77,16 +77,27 @@ public sealed class UiTests : IDisposable
     }
 
     [Fact]
-    public void Hovering_a_button_moves_the_focus_there_and_a_still_pointer_does_not_take_it_back()
+    public void Moving_the_pointer_onto_a_button_moves_the_focus_there_and_a_resting_pointer_takes_nothing()
     {
         Runtime rt = Menu();
-        rt.BeforeInput = raw => { raw.Pointer = new Vector2(450, 120); raw.PointerInside = true; };
+        void PointAt(float x, float y, Key? key = null) => rt.BeforeInput = raw =>
+        {
+            raw.Pointer = new Vector2(x, y);
+            raw.PointerInside = true;
+            if (key is { } k)
+            {
+                raw.Keys[(int)k] = true;
+            }
+        };
+        PointAt(450, 120); // the mouse already rests on "right" when the screen opens
+        rt.Frames(2);
+        Assert.Equal("left", rt.Ui.Focused!.GameObject.Name);
+        PointAt(460, 125);
         rt.Frames(1);
         Assert.Equal("right", rt.Ui.Focused!.GameObject.Name);
+        PointAt(460, 125, Vinebound.Engine.Backend.Key.Left);
         rt.Frames(1);
-        rt.BeforeInput = raw => { raw.Pointer = new Vector2(450, 120); raw.PointerInside = true; raw.Keys[(int)Vinebound.Engine.Backend.Key.Left] = true; };
-        rt.Frames(1);
-        rt.BeforeInput = raw => { raw.Pointer = new Vector2(450, 120); raw.PointerInside = true; };
+        PointAt(460, 125);
         rt.Frames(2);
         Assert.Equal("left", rt.Ui.Focused!.GameObject.Name);
     }

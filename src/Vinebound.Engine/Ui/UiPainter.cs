@@ -46,7 +46,7 @@ internal static class UiPainter
                 PaintLabel(list, font, label, r);
             }
             // In drawing order, so a panel opened over a marked button covers its mark too.
-            if (button is not null && (button == focused || button.Hovered))
+            if (button is not null && (button == focused || (button.Hovered && ui.PointerInUse)))
             {
                 ui.Mark.Paint(list, r);
             }

@@ -18,6 +18,7 @@ public sealed class UiSystem
     private OnScreenStick? _dragStick;
     private bool _pointerWasDown;
     private Vector2 _lastPointer;
+    private bool _pointerSeen;
     private bool _touchPointerWasDown;
 
     internal UiSystem(Runtime runtime)
@@ -32,6 +33,12 @@ public sealed class UiSystem
 
     /// <summary>Elements in drawing order (parents before children, scene order), as of this frame's UI pass.</summary>
     internal List<UiRect> Elements => Widgets.Shown;
+
+    /// <summary>
+    /// True once the pointer has moved or pressed, until the keys next work the menus: only then is a
+    /// hovered button marked besides the focused one, so a resting mouse leaves one mark on screen.
+    /// </summary>
+    internal bool PointerInUse { get; private set; }
 
     /// <summary>The UI's own list of its elements, kept up to date by the scene as objects come and go.</summary>
     internal UiWidgets Widgets { get; } = new();
@@ -98,8 +105,14 @@ public sealed class UiSystem
         }
         bool pressedNow = raw.PointerDown && !_pointerWasDown;
         bool releasedNow = !raw.PointerDown && _pointerWasDown;
-        bool moved = raw.Pointer != _lastPointer;
+        // The first reading only sets where the pointer rests: a mouse left over a button takes nothing.
+        bool moved = _pointerSeen && raw.Pointer != _lastPointer;
+        _pointerSeen = true;
         _lastPointer = raw.Pointer;
+        if (moved || pressedNow)
+        {
+            PointerInUse = true;
+        }
         if (hoverButton is { Interactable: true } && (moved || pressedNow))
         {
             _focus.PointTo(hoverButton);
@@ -167,15 +180,18 @@ public sealed class UiSystem
     {
         if (_focus.Move(input))
         {
+            PointerInUse = false;
             return;
         }
         if (MenuButtons.Pressed(input, MenuButtons.Submit) && Focused is not null)
         {
+            PointerInUse = false;
             Press(Focused);
             return;
         }
         if (MenuButtons.Pressed(input, MenuButtons.Cancel) && _focus.Navigable.Find(static b => b.Cancel) is { } back)
         {
+            PointerInUse = false;
             Press(back);
         }
     }
