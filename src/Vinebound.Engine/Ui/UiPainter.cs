@@ -45,8 +45,10 @@ internal static class UiPainter
             {
                 PaintLabel(list, font, label, r);
             }
-            // In drawing order, so a panel opened over a marked button covers its mark too.
-            if (button is not null && (button == focused || (button.Hovered && ui.PointerInUse)))
+            // In drawing order, so a panel opened over a marked button covers its mark too. A button the
+            // focus can land on is marked only as the focus (moving the pointer onto it moves the focus),
+            // so the screen never shows two marks for one Enter.
+            if (button is not null && (button == focused || (button.Hovered && !button.Navigable && ui.PointerInUse)))
             {
                 ui.Mark.Paint(list, r);
             }

@@ -19,6 +19,7 @@ public sealed class UiSystem
     private bool _pointerWasDown;
     private Vector2 _lastPointer;
     private bool _pointerSeen;
+    private (float Above, float Below) _lastStrip;
     private bool _touchPointerWasDown;
 
     internal UiSystem(Runtime runtime)
@@ -36,7 +37,7 @@ public sealed class UiSystem
 
     /// <summary>
     /// True once the pointer has moved or pressed, until the keys next work the menus: only then is a
-    /// hovered button marked besides the focused one, so a resting mouse leaves one mark on screen.
+    /// hovered button that takes no focus (the HUD's) marked, so keyboard play leaves one mark on screen.
     /// </summary>
     internal bool PointerInUse { get; private set; }
 
@@ -106,7 +107,11 @@ public sealed class UiSystem
         bool pressedNow = raw.PointerDown && !_pointerWasDown;
         bool releasedNow = !raw.PointerDown && _pointerWasDown;
         // The first reading only sets where the pointer rests: a mouse left over a button takes nothing.
-        bool moved = _pointerSeen && raw.Pointer != _lastPointer;
+        // Nor does a still mouse whose screen point shifted because the banner strip came or went.
+        Rendering.ScreenStrip strip = _runtime.Rendering.Frame.Strip;
+        bool relaid = (strip.Above, strip.Below) != _lastStrip;
+        _lastStrip = (strip.Above, strip.Below);
+        bool moved = _pointerSeen && !relaid && raw.Pointer != _lastPointer;
         _pointerSeen = true;
         _lastPointer = raw.Pointer;
         if (moved || pressedNow)
