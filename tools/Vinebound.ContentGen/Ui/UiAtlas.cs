@@ -11,6 +11,9 @@ public static class UiAtlas
     private const int Width = 640, Height = 216;
     private const int IconRowY = 56, ControlsY = 88;
 
+    // The focus frame sits clear of the slider pieces that start at x 384 of the controls row.
+    private const int FocusX = 464;
+
     public static SpriteSheet Build()
     {
         var sheet = new SpriteSheet("ui.png", Width, Height, "UI atlas. Buttons carry no label; draw text with the vine font on top.");
@@ -49,7 +52,7 @@ public static class UiAtlas
         sheet.Place(ControlPainter.StickKnob(), 128, ControlsY, "stick knob");
         sheet.Place(ControlPainter.JumpButton(), 192, ControlsY, "jump button");
         sheet.Place(ControlPainter.ThrowButton(), 288, ControlsY, "throw / fire button");
-        sheet.Place(FocusPainter.Paint(), 384, ControlsY, "focus frame nine-slice (8 px borders)");
+        sheet.Place(FocusPainter.Paint(), FocusX, ControlsY, "focus frame nine-slice (8 px borders)");
         return sheet;
     }
 }
