@@ -26,6 +26,7 @@ public sealed class CommandLineTests
             "--scene", "level_1", "--headless", "--seconds", "2.5", "--input", "in.txt",
             "--trace", "out.jsonl", "--trace-objects", "player,coin-*", "--data-dir", "data",
             "--content", "content", "--ads", "nofill", "--stats", "--validate", "-h",
+            "--start-clock", "90", "--write-schema", "scene.schema.json", "--verbose", "--version",
         ]);
 
         Assert.Equal(
@@ -34,6 +35,7 @@ public sealed class CommandLineTests
                 Scene = "level_1", Headless = true, Seconds = 2.5, InputFile = "in.txt", TraceFile = "out.jsonl",
                 TraceObjects = options.TraceObjects, DataDir = "data", ContentDir = "content", Ads = AdFill.NoFill,
                 Stats = true, Validate = true, Help = true,
+                StartClock = 90, SchemaFile = "scene.schema.json", Verbose = true, Version = true,
             },
             options);
         Assert.Equal(new[] { "player", "coin-*" }, options.TraceObjects);
@@ -42,7 +44,12 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("unknown option --fast", "--fast")]
+    [InlineData("unknown option --fast (see --help)", "--fast")]
+    [InlineData("unknown option --scen (did you mean --scene?)", "--scen", "level_1")]
+    [InlineData("unknown option --valdiate (did you mean --validate?)", "--valdiate")]
+    [InlineData("unexpected argument '@level_1'", "@level_1")]
+    [InlineData("--start-clock: '-5' is not a number of seconds, 0 or more", "--start-clock", "-5")]
+    [InlineData("--write-schema needs a value", "--write-schema")]
     [InlineData("unexpected argument 'level_1'", "level_1")]
     [InlineData("--scene needs a value", "--scene")]
     [InlineData("--scene needs a value", "--scene", "--headless")]
@@ -72,7 +79,8 @@ public sealed class CommandLineTests
         Assert.StartsWith("usage: vinebound", lines[0]);
         foreach (string option in new[] { "--scene NAME", "--headless", "--seconds S", "--input FILE", "--trace FILE",
                      "--trace-objects A,B*", "--data-dir DIR", "--content DIR", "--ads fill|nofill|slow",
-                     "--screenshot FILE", "--stats", "--validate", "--help" })
+                     "--screenshot FILE", "--stats", "--validate", "--help", "--start-clock SECONDS",
+                     "--write-schema FILE", "--verbose", "--version" })
             Assert.Single(lines, l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
     }
 

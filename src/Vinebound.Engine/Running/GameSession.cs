@@ -55,56 +55,72 @@ public sealed class GameSession : IDisposable
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
 
-    /// <summary>Builds a session and loads its first scene. Content faults throw <see cref="SceneDataException"/>; a bad script or trace file throws with one line.</summary>
+    /// <summary>
+    /// Builds a session, checks every scene of the content and loads the first one. Any fault that
+    /// stops the start is logged (file and error console) and thrown as one <see cref="StartupFault"/>.
+    /// </summary>
     public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr)
     {
         string data = DataFolders.EnsureExists(DataFolders.Resolve(options.DataDir));
-        var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr);
+        var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr, options.Verbose);
         try
         {
-            var content = new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
-            var store = new IntStore(Path.Combine(data, StoreFileName), log);
-            ScriptPlayer? script = null;
-            if (options.InputFile is { } input)
+            return Build(options, gameAssemblies, backends, log, data);
+        }
+        catch (Exception e) when (e is StartupFault or SceneDataException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            IReadOnlyList<string> lines = e is StartupFault f ? f.Lines : [e.Message];
+            foreach (string line in lines)
             {
-                script = new ScriptPlayer(LoadScript(input), input);
+                log.Error(line);
             }
-            TraceWriter? trace = null;
-            if (options.TraceFile is { } tracePath)
-            {
-                trace = new TraceWriter(OpenTrace(tracePath), options.TraceObjects);
-            }
-            var runtime = new Runtime(content, backends, store, log, trace) { Drawing = !options.Headless, DataFolder = data };
-            trace?.Attach(runtime);
-            log.Logged += (level, text) => runtime.Events?.Log(level, text);
-            var session = new GameSession(options, runtime, log, trace, script) { DataFolder = data };
-            // The ad stand-in answers as --ads says; headless, nobody is there to close a full-screen ad.
-            runtime.Ads.House.Fill = options.Ads;
-            runtime.Ads.AutoClose = options.Headless;
-            if (script is not null)
-            {
-                runtime.BeforeInput = script.PressKeys;
-                script.CloseAd = () =>
-                {
-                    if (!runtime.Ads.CloseShownAd())
-                    {
-                        runtime.Log.Info("ads: adclose: no ad on screen");
-                    }
-                };
-            }
-            string first = options.Scene ?? content.Project.Scenes[0];
-            if (!content.Project.Scenes.Contains(first))
-            {
-                throw new SceneDataException($"{ProjectSettings.FileName}: scenes: no scene named '{first}' in the scene list");
-            }
-            runtime.Scenes.LoadNow(first);
-            return session;
+            string? logFile = log.FilePath;
+            log.MarkStartFailed();
+            log.Dispose();
+            throw new StartupFault(lines, logFile);
         }
         catch
         {
             log.Dispose();
             throw;
         }
+    }
+
+    private static GameSession Build(RunOptions options, Assembly[] gameAssemblies, Backends backends, DiagnosticLog log, string data)
+    {
+        var content = new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
+        string first = StartupCheck.Run(content, options.Scene);
+        var store = new IntStore(Path.Combine(data, StoreFileName), log);
+        ScriptPlayer? script = null;
+        if (options.InputFile is { } input)
+        {
+            script = new ScriptPlayer(LoadScript(input), input);
+        }
+        TraceWriter? trace = null;
+        if (options.TraceFile is { } tracePath)
+        {
+            trace = new TraceWriter(OpenTrace(tracePath), options.TraceObjects);
+        }
+        var runtime = new Runtime(content, backends, store, log, trace) { Drawing = !options.Headless, DataFolder = data };
+        trace?.Attach(runtime);
+        log.Logged += (level, text) => runtime.Events?.Log(level, text);
+        var session = new GameSession(options, runtime, log, trace, script) { DataFolder = data };
+        // The ad stand-in answers as --ads says; headless, nobody is there to close a full-screen ad.
+        runtime.Ads.House.Fill = options.Ads;
+        runtime.Ads.AutoClose = options.Headless;
+        if (script is not null)
+        {
+            runtime.BeforeInput = script.PressKeys;
+            script.CloseAd = () =>
+            {
+                if (!runtime.Ads.CloseShownAd())
+                {
+                    runtime.Log.Info("ads: adclose: no ad on screen");
+                }
+            };
+        }
+        runtime.Scenes.LoadNow(first);
+        return session;
     }
 
     /// <summary>True once the game asked to quit or the run's time is up.</summary>

@@ -25,13 +25,13 @@ internal sealed partial class ScenePlanner
                     {
                         Error(r.Field, "a template can only be given to a field that holds an object");
                     }
-                    CheckTemplate(path["template:".Length..], Error, r.Field);
+                    CheckTemplate(path["template:".Length..], Error, r.Field, errors);
                     continue;
                 }
                 ObjectPlan? target = Resolve(path, o, roots);
                 if (target is null)
                 {
-                    Error(r.Field, $"no object '{path[1..]}'");
+                    Error(r.Field, $"no object '{path[1..]}'{ObjectHint(path, o, roots)}");
                 }
                 else if (r.ValueType.IsSubclassOf(typeof(Component)) && !target.Has(r.ValueType))
                 {
@@ -46,9 +46,13 @@ internal sealed partial class ScenePlanner
             int? arg = b.Argument;
             if (target is null)
             {
-                Error(b.Field, $"no object '{b.TargetPath[1..]}'");
+                Error(b.Field, $"no object '{b.TargetPath[1..]}'{ObjectHint(b.TargetPath, o, roots)}");
             }
-            else if (type is null || !target.Has(type))
+            else if (type is null)
+            {
+                Error(b.Field, $"no component '{b.ComponentName}'{NameSuggestion.Hint(b.ComponentName, target.Components.Select(c => c.GetType().Name), "'")}");
+            }
+            else if (!target.Has(type))
             {
                 Error(b.Field, $"object '{target.Path}' has no component '{b.ComponentName}'");
             }
@@ -59,7 +63,7 @@ internal sealed partial class ScenePlanner
         }
     }
 
-    private void CheckTemplate(string name, Action<string, string> error, string field)
+    private void CheckTemplate(string name, Action<string, string> error, string field, List<string> errors)
     {
         if (_checkedTemplates.Contains(name))
         {
@@ -67,16 +71,12 @@ internal sealed partial class ScenePlanner
         }
         if (!_content.Exists(_content.TemplatePath(name)))
         {
-            error(field, $"no template '{name}'");
+            error(field, $"no template '{name}'{NameSuggestion.Hint(name, TemplateNames(), "'")}");
             return;
         }
         _checkedTemplates.Add(name);
-        var errors = new List<string>();
+        // The template's own faults name its own file; they are not this field's.
         PlanTemplate(name, errors);
-        foreach (string e in errors)
-        {
-            error(field, e);
-        }
     }
 
     private JsonElement MergeTemplate(JsonElement template, JsonElement instance, Action<string, string> error)
@@ -84,7 +84,7 @@ internal sealed partial class ScenePlanner
         string? name = template.ValueKind == JsonValueKind.String ? template.GetString() : null;
         if (name is null || !_content.Exists(_content.TemplatePath(name)))
         {
-            error("template", $"no template '{template}'");
+            error("template", $"no template '{template}'{(name is null ? "" : NameSuggestion.Hint(name, TemplateNames(), "'"))}");
             return instance;
         }
         JsonObject merged;
