@@ -86,7 +86,7 @@ internal sealed partial class ScenePlanner
                     candidates = current!.Children.Select(c => c.Id);
                 }
                 string? near = NameSuggestion.Nearest(parts[i], candidates);
-                return near is null ? "" : $" (did you mean '@{string.Join('/', parts[..i].Append(near))}'?)";
+                return near is null ? "" : $" (did you mean '@{string.Join('/', parts[..i].Append(near).Concat(parts[(i + 1)..]))}'?)";
             }
             current = next;
         }

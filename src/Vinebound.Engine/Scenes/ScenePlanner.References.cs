@@ -79,30 +79,32 @@ internal sealed partial class ScenePlanner
         PlanTemplate(name, errors);
     }
 
-    private JsonElement MergeTemplate(JsonElement template, JsonElement instance, Action<string, string> error)
+    /// <summary>The instance laid over its template; when the template cannot be read, the instance as it is and <paramref name="merged"/> false.</summary>
+    private JsonElement MergeTemplate(JsonElement template, JsonElement instance, Action<string, string> error, out bool merged)
     {
+        merged = false;
         string? name = template.ValueKind == JsonValueKind.String ? template.GetString() : null;
         if (name is null || !_content.Exists(_content.TemplatePath(name)))
         {
             error("template", $"no template '{template}'{(name is null ? "" : NameSuggestion.Hint(name, TemplateNames(), "'"))}");
             return instance;
         }
-        JsonObject merged;
+        JsonObject result;
         try
         {
-            merged = (JsonObject)JsonNode.Parse(_content.Json(_content.TemplatePath(name)).GetRawText())!;
+            result = (JsonObject)JsonNode.Parse(_content.Json(_content.TemplatePath(name)).GetRawText())!;
         }
         catch (SceneDataException e)
         {
             error("template", e.Message);
             return instance;
         }
-        merged.Remove("id");
+        result.Remove("id");
         // The instance's own settings go over the template's; the template's "template" (if any) stays for the next round.
         foreach (JsonProperty p in instance.EnumerateObject())
         {
             JsonNode? value = JsonNode.Parse(p.Value.GetRawText());
-            if (p.Name == "components" && merged["components"] is JsonObject baseComponents && value is JsonObject overrides)
+            if (p.Name == "components" && result["components"] is JsonObject baseComponents && value is JsonObject overrides)
             {
                 foreach ((string component, JsonNode? fields) in overrides)
                 {
@@ -119,7 +121,7 @@ internal sealed partial class ScenePlanner
                     }
                 }
             }
-            else if (p.Name == "children" && merged["children"] is JsonArray baseChildren && value is JsonArray more)
+            else if (p.Name == "children" && result["children"] is JsonArray baseChildren && value is JsonArray more)
             {
                 foreach (JsonNode? c in more)
                 {
@@ -128,9 +130,10 @@ internal sealed partial class ScenePlanner
             }
             else if (p.Name != "template")
             {
-                merged[p.Name] = value;
+                result[p.Name] = value;
             }
         }
-        return JsonDocument.Parse(merged.ToJsonString()).RootElement.Clone();
+        merged = true;
+        return JsonDocument.Parse(result.ToJsonString()).RootElement.Clone();
     }
 }

@@ -167,7 +167,11 @@ internal sealed partial class ScenePlanner
                 Error("template", $"templates nest deeper than {MaxTemplateDepth} (a template that uses itself?)");
                 break;
             }
-            def = MergeTemplate(template, def, Error);
+            def = MergeTemplate(template, def, Error, out bool merged);
+            if (!merged)
+            {
+                break;
+            }
         }
         foreach (JsonProperty p in def.EnumerateObject())
         {
