@@ -60,8 +60,8 @@ public static class ErrorScreen
         float y = Margin;
         font.DrawLine(list, "The game cannot start", new Vector2(Margin, y), titleScale, TitleColor);
         y += font.LineHeight * titleScale + TitleGap;
-        string count = lines.Count == 1 ? "1 fault" : $"{lines.Count} faults";
-        string note = logFile is null ? $"{count} in the game's content." : $"{count} in the game's content; they are also in {logFile}";
+        string count = lines.Count == 1 ? "1 fault stops it" : $"{lines.Count} faults stop it";
+        string note = logFile is null ? $"{count}:" : $"{count} (also written to {logFile}):";
         float lineHeight = font.LineHeight * textScale;
         float bottom = DrawList.LogicalHeight - Margin - 2 * lineHeight;
         List<string> rows = [.. Wrap(font, note, textScale, width), ""];
@@ -75,7 +75,7 @@ public static class ErrorScreen
             font.DrawLine(list, row, new Vector2(Margin, y), textScale, row == rows[0] ? NoteColor : TextColor);
             y += lineHeight;
         }
-        font.DrawLine(list, "Fix the content and start the game again. Esc or Enter closes this window.",
+        font.DrawLine(list, "Fix the fault and start the game again. Esc or Enter closes this window.",
             new Vector2(Margin, DrawList.LogicalHeight - Margin - lineHeight), textScale, NoteColor);
     }
 
