@@ -107,12 +107,14 @@ public static class Launcher
             }
             return 0;
         }
+        // The scenes are checked while the window and the sound device open, which take about as long.
+        Task<List<string>> sceneCheck = StartupCheck.Begin(options.ContentDir ?? GameSession.DefaultContentFolder(), new ComponentRegistry(GameAssembly.Assembly));
         DeviceChatter.Verbose = options.Verbose;
         using var host = new RaylibHost();
         GameSession windowed;
         try
         {
-            windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr);
+            windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr, sceneCheck);
         }
         catch (StartupFault fault)
         {

@@ -58,14 +58,16 @@ public sealed class GameSession : IDisposable
     /// <summary>
     /// Builds a session, checks every scene of the content and loads the first one. Any fault that
     /// stops the start is logged (file and error console) and thrown as one <see cref="StartupFault"/>.
+    /// <paramref name="sceneCheck"/> is the scene check already begun (<see cref="StartupCheck.Begin"/>), if any.
     /// </summary>
-    public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr)
+    public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr,
+        Task<List<string>>? sceneCheck = null)
     {
         string data = DataFolders.EnsureExists(DataFolders.Resolve(options.DataDir));
         var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr, options.Verbose);
         try
         {
-            return Build(options, gameAssemblies, backends, log, data);
+            return Build(options, gameAssemblies, backends, log, data, sceneCheck);
         }
         catch (Exception e) when (e is StartupFault or SceneDataException or FormatException or IOException or UnauthorizedAccessException)
         {
@@ -86,10 +88,11 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    private static GameSession Build(RunOptions options, Assembly[] gameAssemblies, Backends backends, DiagnosticLog log, string data)
+    private static GameSession Build(RunOptions options, Assembly[] gameAssemblies, Backends backends, DiagnosticLog log, string data,
+        Task<List<string>>? sceneCheck)
     {
         var content = new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
-        string first = StartupCheck.Run(content, options.Scene);
+        string first = StartupCheck.Run(content, options.Scene, sceneCheck);
         var store = new IntStore(Path.Combine(data, StoreFileName), log);
         ScriptPlayer? script = null;
         if (options.InputFile is { } input)
