@@ -67,6 +67,21 @@ public static class Launcher
         return plus < 0 ? version : $"{version[..plus]} ({version[(plus + 1)..Math.Min(version.Length, plus + 8)]})";
     }
 
+    /// <summary>Runs the frame loop; a data or file fault during play goes to the log (and stderr) before the run ends with 1.</summary>
+    private static bool Logged(GameSession session, Action loop)
+    {
+        try
+        {
+            loop();
+            return true;
+        }
+        catch (Exception e) when (e is SceneDataException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            session.Runtime.Log.Error($"vinebound: {e.Message}");
+            return false;
+        }
+    }
+
     private static int WriteSchema(string file, TextWriter stdout)
     {
         string text = SceneSchema.Generate(new ComponentRegistry(GameAssembly.Assembly));
@@ -100,7 +115,10 @@ public static class Launcher
         if (options.Headless)
         {
             using GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), stdout, stderr);
-            session.RunHeadless();
+            if (!Logged(session, session.RunHeadless))
+            {
+                return 1;
+            }
             if (options.Stats)
             {
                 stdout.WriteLine(session.StatsLine());
@@ -124,9 +142,16 @@ public static class Launcher
         using (windowed)
         {
             host.SetIcon(Path.Combine(windowed.Runtime.Content.Root, WindowIcon));
-            while (!host.ShouldClose && !windowed.Finished)
+            bool ran = Logged(windowed, () =>
             {
-                windowed.RunFrame(host.NextFrameSeconds());
+                while (!host.ShouldClose && !windowed.Finished)
+                {
+                    windowed.RunFrame(host.NextFrameSeconds());
+                }
+            });
+            if (!ran)
+            {
+                return 1;
             }
             if (options.ScreenshotFile is { } shot && !host.Backends.Capture.CapturePng(shot))
             {

@@ -58,6 +58,19 @@ public sealed class SceneValidationTests : IDisposable
         Assert.Equal(rt.Layers.NameToLayer("Ground"), rt.Find("good").Layer);
     }
 
+    // Editors find the schema through "$schema"; the game reads past it in scenes and templates.
+    [Fact]
+    public void A_schema_reference_is_not_a_fault()
+    {
+        _fixture.Template("crate", """{ "$schema": "../scene.schema.json#/$defs/object", "id": "crate" }""")
+            .Scene("main", Good + """, { "$schema": "x", "id": "a", "template": "crate" }""");
+        string scene = Path.Combine(_fixture.Root, "scenes", "main.json");
+        File.WriteAllText(scene, File.ReadAllText(scene).Replace("{ \"format\"", "{ \"$schema\": \"../scene.schema.json\", \"format\"", StringComparison.Ordinal));
+
+        Assert.StartsWith("{ \"$schema\"", File.ReadAllText(scene), StringComparison.Ordinal);
+        Assert.Empty(SceneManager.Validate(_fixture.Content()));
+    }
+
     [Fact]
     public void A_scene_in_the_list_without_a_file_is_a_fault()
     {
