@@ -86,6 +86,7 @@ public sealed class SceneValidationTests : IDisposable
     [InlineData("""{ "id": "bad", "template": "crat" }""", "template: no template 'crat' (did you mean 'crate'?)")]
     [InlineData("""{ "id": "bad", "positon": [0, 0] }""", "positon: unknown setting (did you mean 'position'?)")]
     [InlineData("""{ "id": "bad", "components": { "Wibble": {} } }""", "components.Wibble: unknown component")]
+    [InlineData("""{ "id": "bad", "layer": "ground" }""", "layer: unknown layer 'ground' (did you mean 'Ground'?)")]
     public void Unknown_names_suggest_the_nearest_known_one(string badObject, string expected)
     {
         _fixture.Template("crate", """{ "id": "crate" }""").Scene("main", Good + ", " + badObject);

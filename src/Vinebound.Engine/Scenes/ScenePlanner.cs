@@ -202,14 +202,14 @@ internal sealed partial class ScenePlanner
                 plan.Tag = v.GetString() ?? "";
                 if (!_content.Project.HasTag(plan.Tag))
                 {
-                    error("tag", $"unknown tag '{plan.Tag}' (add it to {ProjectSettings.FileName})");
+                    error("tag", $"unknown tag '{plan.Tag}'{NameSuggestion.Hint(plan.Tag, _content.Project.Tags, "'")} (add it to {ProjectSettings.FileName})");
                 }
                 break;
             case "layer":
                 plan.Layer = _content.Project.Layers.NameToLayer(v.GetString() ?? "");
                 if (plan.Layer < 0)
                 {
-                    error("layer", $"unknown layer '{v.GetString()}'");
+                    error("layer", $"unknown layer '{v.GetString()}'{NameSuggestion.Hint(v.GetString() ?? "", _content.Project.Layers.Names, "'")}");
                     plan.Layer = 0;
                 }
                 break;
