@@ -67,19 +67,43 @@ public sealed class GameSession : IDisposable
         var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr, options.Verbose);
         try
         {
-            return Build(options, gameAssemblies, backends, log, data, sceneCheck);
+            var content = new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
+            string first = StartupCheck.Run(content, options.Scene, sceneCheck);
+            var store = new IntStore(Path.Combine(data, StoreFileName), log);
+            ScriptPlayer? script = null;
+            if (options.InputFile is { } input)
+            {
+                script = new ScriptPlayer(LoadScript(input), input);
+            }
+            TraceWriter? trace = null;
+            if (options.TraceFile is { } tracePath)
+            {
+                trace = new TraceWriter(OpenTrace(tracePath), options.TraceObjects);
+            }
+            var runtime = new Runtime(content, backends, store, log, trace) { Drawing = !options.Headless, DataFolder = data };
+            trace?.Attach(runtime);
+            log.Logged += (level, text) => runtime.Events?.Log(level, text);
+            var session = new GameSession(options, runtime, log, trace, script) { DataFolder = data };
+            // The ad stand-in answers as --ads says; headless, nobody is there to close a full-screen ad.
+            runtime.Ads.House.Fill = options.Ads;
+            runtime.Ads.AutoClose = options.Headless;
+            if (script is not null)
+            {
+                runtime.BeforeInput = script.PressKeys;
+                script.CloseAd = () =>
+                {
+                    if (!runtime.Ads.CloseShownAd())
+                    {
+                        runtime.Log.Info("ads: adclose: no ad on screen");
+                    }
+                };
+            }
+            runtime.Scenes.LoadNow(first);
+            return session;
         }
         catch (Exception e) when (e is StartupFault or SceneDataException or FormatException or IOException or UnauthorizedAccessException)
         {
-            IReadOnlyList<string> lines = e is StartupFault f ? f.Lines : [e.Message];
-            foreach (string line in lines)
-            {
-                log.Error(line);
-            }
-            string? logFile = log.FilePath;
-            log.MarkStartFailed();
-            log.Dispose();
-            throw new StartupFault(lines, logFile);
+            throw Failed(log, e);
         }
         catch
         {
@@ -88,42 +112,18 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    private static GameSession Build(RunOptions options, Assembly[] gameAssemblies, Backends backends, DiagnosticLog log, string data,
-        Task<List<string>>? sceneCheck)
+    /// <summary>Logs the faults that stopped the start, closes the log as a failed start's and says so in one exception.</summary>
+    private static StartupFault Failed(DiagnosticLog log, Exception e)
     {
-        var content = new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
-        string first = StartupCheck.Run(content, options.Scene, sceneCheck);
-        var store = new IntStore(Path.Combine(data, StoreFileName), log);
-        ScriptPlayer? script = null;
-        if (options.InputFile is { } input)
+        IReadOnlyList<string> lines = e is StartupFault f ? f.Lines : [e.Message];
+        foreach (string line in lines)
         {
-            script = new ScriptPlayer(LoadScript(input), input);
+            log.Error(line);
         }
-        TraceWriter? trace = null;
-        if (options.TraceFile is { } tracePath)
-        {
-            trace = new TraceWriter(OpenTrace(tracePath), options.TraceObjects);
-        }
-        var runtime = new Runtime(content, backends, store, log, trace) { Drawing = !options.Headless, DataFolder = data };
-        trace?.Attach(runtime);
-        log.Logged += (level, text) => runtime.Events?.Log(level, text);
-        var session = new GameSession(options, runtime, log, trace, script) { DataFolder = data };
-        // The ad stand-in answers as --ads says; headless, nobody is there to close a full-screen ad.
-        runtime.Ads.House.Fill = options.Ads;
-        runtime.Ads.AutoClose = options.Headless;
-        if (script is not null)
-        {
-            runtime.BeforeInput = script.PressKeys;
-            script.CloseAd = () =>
-            {
-                if (!runtime.Ads.CloseShownAd())
-                {
-                    runtime.Log.Info("ads: adclose: no ad on screen");
-                }
-            };
-        }
-        runtime.Scenes.LoadNow(first);
-        return session;
+        string? logFile = log.FilePath;
+        log.MarkStartFailed();
+        log.Dispose();
+        return new StartupFault(lines, logFile);
     }
 
     /// <summary>True once the game asked to quit or the run's time is up.</summary>
