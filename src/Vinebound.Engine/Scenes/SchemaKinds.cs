@@ -46,7 +46,13 @@ internal static class SchemaKinds
         if (element is not null)
             return new JsonObject { ["type"] = "array", ["items"] = Of(element) };
         if (ValueReader.IsReference(t))
-            return AnyOf(Reference(), new JsonObject { ["type"] = "null" });
+        {
+            JsonObject reference = AnyOf(Reference(), new JsonObject { ["type"] = "null" });
+            reference["description"] = t == typeof(Core.GameObject) ? "an object: \"@id\", \"@id/child\" or \"template:name\""
+                : t == typeof(Core.Transform) ? "an object's transform: \"@id\" or \"@id/child\""
+                : $"the {t.Name} of an object: \"@id\" or \"@id/child\"";
+            return reference;
+        }
         Type plain = Nullable.GetUnderlyingType(t) ?? t;
         if (plain == typeof(float) || plain == typeof(double)) return Number();
         if (plain == typeof(int)) return Whole();
