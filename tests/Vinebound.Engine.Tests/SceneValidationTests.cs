@@ -99,7 +99,7 @@ public sealed class SceneValidationTests : IDisposable
     [Fact]
     public void A_fault_in_a_template_is_one_line_naming_the_template()
     {
-        _fixture.Template("crate", """{ "id": "crate", "components": { "Probe": { "Scor": 1 } }, "children": [ { "id": "lid", "layer": "Lava" } ] }""")
+        _fixture.Template("crate", """{ "id": "crate", "components": { "Probe": { "Scor": 1, "Partner": "@self/lidd" } }, "children": [ { "id": "lid", "layer": "Lava" } ] }""")
             .Scene("main", Good + """, { "id": "a", "template": "crate" }, { "id": "b", "template": "crate", "components": { "Probe": { "Nope": 2 } } }""")
             .Scene("second", Good + """, { "id": "c", "template": "crate" }""");
 
@@ -107,6 +107,7 @@ public sealed class SceneValidationTests : IDisposable
             [
                 "templates/crate.json: object 'crate': Probe.Scor: unknown field (did you mean 'Score'?)",
                 "templates/crate.json: object 'crate/lid': layer: unknown layer 'Lava'",
+                "templates/crate.json: object 'crate': Probe.Partner: no object 'self/lidd' (did you mean '@self/lid'?)",
                 "scenes/main.json: object 'b': Probe.Nope: unknown field",
             ],
             SceneManager.Validate(_fixture.Content()));

@@ -14,6 +14,9 @@ internal sealed partial class ScenePlanner
     private readonly Dictionary<string, HashSet<string>> _templateFaults = new(StringComparer.Ordinal);
     private string[]? _templateNames;
 
+    // The objects of the scene being planned that were made from a template with faults: their message prefix and those faults.
+    private readonly List<(string Prefix, HashSet<string> Faults)> _instances = [];
+
     /// <summary>
     /// The faults of template <paramref name="name"/> read on its own. The first time, they are added
     /// to <paramref name="errors"/> as lines naming the template's file.
@@ -43,6 +46,11 @@ internal sealed partial class ScenePlanner
         }
         var lines = new List<string>();
         ObjectPlan plan = PlanObject(root, file, null, lines, defaultId: name);
+        // References inside the template's own tree read the same in every copy; those to the scene are each copy's own.
+        foreach (ObjectPlan o in AllPlans([plan]))
+        {
+            CheckReferences(o, [], file, lines, selfOnly: true);
+        }
         string prefix = $"{file}: object '{plan.Path}";
         foreach (string line in lines)
         {
@@ -53,6 +61,16 @@ internal sealed partial class ScenePlanner
         }
         errors.AddRange(lines);
         return faults;
+    }
+
+    /// <summary>Removes the reference faults, from <paramref name="from"/> on, that the objects' templates already reported.</summary>
+    private void DropInheritedReferences(List<string> errors, int from)
+    {
+        foreach ((string prefix, HashSet<string> faults) in _instances)
+        {
+            DropInherited(errors, from, prefix, faults);
+        }
+        _instances.Clear();
     }
 
     /// <summary>Removes, from <paramref name="errors"/>[<paramref name="from"/>..], the lines about this object that its template already reported.</summary>

@@ -8,14 +8,15 @@ namespace Vinebound.Engine.Scenes;
 /// <summary>Checking what an object's fields and buttons refer to, and laying an instance over its template.</summary>
 internal sealed partial class ScenePlanner
 {
-    private void CheckReferences(ObjectPlan o, IReadOnlyList<ObjectPlan> roots, string file, List<string> errors)
+    /// <summary>Checks what <paramref name="o"/> refers to; <paramref name="selfOnly"/> checks only the references inside its own tree ("@self...").</summary>
+    private void CheckReferences(ObjectPlan o, IReadOnlyList<ObjectPlan> roots, string file, List<string> errors, bool selfOnly = false)
     {
         void Error(string field, string message) => errors.Add($"{file}: object '{o.Path}': {field}: {message}");
         foreach (PendingReference r in o.References)
         {
             foreach (string path in r.Paths)
             {
-                if (path.Length == 0)
+                if (path.Length == 0 || (selfOnly && !path.StartsWith("@self", StringComparison.Ordinal)))
                 {
                     continue;
                 }
@@ -39,7 +40,7 @@ internal sealed partial class ScenePlanner
                 }
             }
         }
-        foreach (PendingBinding b in o.Bindings)
+        foreach (PendingBinding b in o.Bindings.Where(b => !selfOnly || b.TargetPath.StartsWith("@self", StringComparison.Ordinal)))
         {
             ObjectPlan? target = Resolve(b.TargetPath, o, roots);
             Type? type = _content.Components.Find(b.ComponentName);

@@ -94,10 +94,12 @@ internal sealed partial class ScenePlanner
             SceneError("objects", "expected a list of objects");
         }
         CheckIds(plan.Roots, file, plan.Errors);
+        int firstReferenceError = plan.Errors.Count;
         foreach (ObjectPlan o in AllPlans(plan.Roots))
         {
             CheckReferences(o, plan.Roots, file, plan.Errors);
         }
+        DropInheritedReferences(plan.Errors, firstReferenceError);
         return plan;
     }
 
@@ -184,6 +186,7 @@ internal sealed partial class ScenePlanner
         if (inherited is { Count: > 0 })
         {
             DropInherited(errors, firstOwnError, $"{file}: object '{plan.Path}", inherited);
+            _instances.Add(($"{file}: object '{plan.Path}", inherited));
         }
         return plan;
     }
