@@ -90,13 +90,22 @@ public sealed class DiagnosticLog : ILog, IDisposable
         }
     }
 
+    /// <summary>Whether the file's last line is a failed start's closing line; a file that cannot be read counts as a good run's.</summary>
     private static bool EndedInFailedStart(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        stream.Seek(Math.Max(0, stream.Length - TailBytes), SeekOrigin.Begin);
-        string tail = new StreamReader(stream, Encoding.UTF8).ReadToEnd().TrimEnd();
-        int lastLine = tail.LastIndexOf('\n') + 1;
-        return tail.AsSpan(lastLine).Contains($" [{FailedLevel}] ", StringComparison.Ordinal);
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            stream.Seek(Math.Max(0, stream.Length - TailBytes), SeekOrigin.Begin);
+            using var reader = new StreamReader(stream, Encoding.UTF8);
+            string tail = reader.ReadToEnd().TrimEnd();
+            int lastLine = tail.LastIndexOf('\n') + 1;
+            return tail.AsSpan(lastLine).Contains($" [{FailedLevel}] ", StringComparison.Ordinal);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private void Write(string level, string text, TextWriter? console, string? objectName = null)
