@@ -23,7 +23,7 @@ public sealed class CommandLineTests
     public void Every_option_lands_in_its_property()
     {
         var options = CommandLine.Parse([
-            "--scene", "level_1", "--headless", "--seconds", "2.5", "--input", "in.txt",
+            "--scene", "level_1", "--headless", "--seconds", "2.5", "--start-clock", "183.5", "--input", "in.txt",
             "--trace", "out.jsonl", "--trace-objects", "player,coin-*", "--data-dir", "data",
             "--content", "content", "--ads", "nofill", "--stats", "--validate", "-h",
         ]);
@@ -31,7 +31,7 @@ public sealed class CommandLineTests
         Assert.Equal(
             new RunOptions
             {
-                Scene = "level_1", Headless = true, Seconds = 2.5, InputFile = "in.txt", TraceFile = "out.jsonl",
+                Scene = "level_1", Headless = true, Seconds = 2.5, StartClock = 183.5, InputFile = "in.txt", TraceFile = "out.jsonl",
                 TraceObjects = options.TraceObjects, DataDir = "data", ContentDir = "content", Ads = AdFill.NoFill,
                 Stats = true, Validate = true, Help = true,
             },
@@ -52,6 +52,8 @@ public sealed class CommandLineTests
     [InlineData("--seconds: '2,5' is not a positive", "--seconds", "2,5")]
     [InlineData("--seconds: 'NaN' is not a positive", "--seconds", "NaN")]
     [InlineData("--seconds: 'Infinity' is not a positive", "--seconds", "Infinity")]
+    [InlineData("--start-clock: '-1' is not a number of seconds", "--start-clock", "-1")]
+    [InlineData("--start-clock: 'soon' is not a number of seconds", "--start-clock", "soon")]
     [InlineData("--ads: 'always' is not one of fill, nofill, slow", "--ads", "always")]
     [InlineData("--trace-objects: empty name in 'player,'", "--trace-objects", "player,")]
     [InlineData("--headless is given more than once", "--headless", "--headless")]
@@ -70,7 +72,7 @@ public sealed class CommandLineTests
     {
         string[] lines = CommandLine.UsageText.Split('\n');
         Assert.StartsWith("usage: vinebound", lines[0]);
-        foreach (string option in new[] { "--scene NAME", "--headless", "--seconds S", "--input FILE", "--trace FILE",
+        foreach (string option in new[] { "--scene NAME", "--headless", "--seconds S", "--start-clock S", "--input FILE", "--trace FILE",
                      "--trace-objects A,B*", "--data-dir DIR", "--content DIR", "--ads fill|nofill|slow",
                      "--screenshot FILE", "--stats", "--validate", "--help" })
             Assert.Single(lines, l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));

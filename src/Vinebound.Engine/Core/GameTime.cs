@@ -13,6 +13,35 @@ public sealed class GameTime
 
     private float _timeScale = 1f;
 
+    /// <summary>
+    /// The game clock after <paramref name="seconds"/> of play at time scale 1, rounded to whole
+    /// frames of <see cref="FixedStep"/>. The frames are summed one by one, as the running clock
+    /// sums them, so a run started at this clock agrees to the last bit with one that played up to it.
+    /// </summary>
+    public static double ClockAfter(double seconds)
+    {
+        long frames = (long)Math.Round(seconds / FixedStep);
+        double clock = 0;
+        for (long i = 0; i < frames; i++)
+        {
+            clock += FixedStep;
+        }
+        return clock;
+    }
+
+    /// <summary>
+    /// Sets the game clock to <see cref="ClockAfter"/>(<paramref name="seconds"/>) before the first
+    /// frame, so a run can begin where a longer one would be by then (a level entered after the menus).
+    /// </summary>
+    public void StartAt(double seconds)
+    {
+        if (FrameCount > 0)
+        {
+            throw new InvalidOperationException("the game clock can only be set before the first frame");
+        }
+        Clock = ClockAfter(seconds);
+    }
+
     /// <summary>Global; outlives scene changes. 0 freezes physics steps, delayed calls and sequence waits.</summary>
     public float TimeScale
     {

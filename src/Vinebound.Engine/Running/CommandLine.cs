@@ -13,6 +13,7 @@ public static class CommandLine
         ("--scene", "NAME", "start in that scene instead of the first of the scene list"),
         ("--headless", null, "no window, no audio device; each frame is exactly 1/60 s"),
         ("--seconds", "S", "quit after S seconds of unscaled time"),
+        ("--start-clock", "S", "start the game clock at S seconds, as if the game had run that long"),
         ("--input", "FILE", "play an input script"),
         ("--trace", "FILE", "write a JSON-lines trace"),
         ("--trace-objects", "A,B*", "objects the trace follows, by name (* wildcard); default player"),
@@ -102,6 +103,7 @@ public static class CommandLine
         "--scene" => options with { Scene = value },
         "--headless" => options with { Headless = true },
         "--seconds" => options with { Seconds = ParseSeconds(value) },
+        "--start-clock" => options with { StartClock = ParseClock(value) },
         "--input" => options with { InputFile = value },
         "--trace" => options with { TraceFile = value },
         "--trace-objects" => options with { TraceObjects = ParseNames(value) },
@@ -120,6 +122,14 @@ public static class CommandLine
         if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
             || !double.IsFinite(seconds) || seconds <= 0)
             throw new UsageException($"--seconds: '{value}' is not a positive number of seconds (for example 2.5)");
+        return seconds;
+    }
+
+    private static double ParseClock(string value)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
+            || !double.IsFinite(seconds) || seconds < 0)
+            throw new UsageException($"--start-clock: '{value}' is not a number of seconds, 0 or more (for example 183.5)");
         return seconds;
     }
 

@@ -97,6 +97,7 @@ public sealed class GameSession : IDisposable
             {
                 throw new SceneDataException($"{ProjectSettings.FileName}: scenes: no scene named '{first}' in the scene list");
             }
+            runtime.Time.StartAt(options.StartClock);
             runtime.Scenes.LoadNow(first);
             return session;
         }
