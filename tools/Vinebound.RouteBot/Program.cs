@@ -18,7 +18,9 @@ using Vinebound.Game.vocabulary;
 //
 // --start-clock starts the level at game clock S, as the whole road from the main menu reaches it
 // (swinging platforms and leaping fish follow the game clock, so a route holds only from its own
-// clock). The script declares it in a "# start-clock S" line for the route tests to read.
+// clock). The script declares it in a "# start-clock S" line for the route tests to read. The road
+// test idles on the selection screen until each level's start clock, so a level's start clock must
+// come after the clock at which the level before it is completed (printed at the end of a run).
 //
 // JUMPS_FILE holds one spot a line, west to east (# comments allowed):
 //   X          press Jump at or past X
@@ -173,7 +175,7 @@ for (int frame = 0; frame < MaxFrames; frame++)
     runtime.Frame(GameTime.FixedStep);
     if (runtime.Scenes.ActiveScene == SceneNames.TheEnd)
     {
-        Console.WriteLine($"the end scene loaded at t={t:0.00}");
+        Console.WriteLine($"the end scene loaded at t={t:0.00} (game clock {runtime.Time.Clock:0.00})");
         completed = true;
         break;
     }
@@ -186,7 +188,7 @@ for (int frame = 0; frame < MaxFrames; frame++)
     }
     if (runtime.Time.TimeScale == 0f)
     {
-        Console.WriteLine($"level completed at t={t:0.00}");
+        Console.WriteLine($"level completed at t={t:0.00} (game clock {runtime.Time.Clock:0.00}: the next level's start clock comes a few seconds later)");
         completed = true;
         break;
     }
