@@ -73,7 +73,7 @@ catch (FormatException e)
 // The same start as the route test's: a headless session, its store and log in a folder of its own.
 string dataDir = Path.Combine(Path.GetTempPath(), "vinebound-routebot", Guid.NewGuid().ToString("N"));
 var options = new RunOptions { Headless = true, Scene = level, StartClock = startClock, DataDir = dataDir };
-using GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null);
+GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null);
 Runtime runtime = session.Runtime;
 
 const double StartAt = 0.5;
@@ -199,6 +199,8 @@ if (args.Length > 3)
     File.WriteAllText(args[3], path.ToString());
 }
 Console.WriteLine($"{next}/{spots.Length} jumps used, {hits} hits, {runtime.Registry.Live<Vinebound.Game.level.ScoreManager>()?.score ?? coins} coins, final x={runtime.Objects.FindByName("player")?.Transform.Position.X:0.0}");
+session.Dispose();
+Directory.Delete(dataDir, recursive: true);
 return hits == 0 && completed ? 0 : 1;
 
 void Press(string button, double t)
