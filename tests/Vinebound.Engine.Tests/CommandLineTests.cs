@@ -54,6 +54,8 @@ public sealed class CommandLineTests
     [InlineData("--seconds: 'Infinity' is not a positive", "--seconds", "Infinity")]
     [InlineData("--start-clock: '-1' is not a number of seconds", "--start-clock", "-1")]
     [InlineData("--start-clock: 'soon' is not a number of seconds", "--start-clock", "soon")]
+    [InlineData("--start-clock: '1e9' is not a number of seconds", "--start-clock", "1e9")]
+    [InlineData("--start-clock: 'NaN' is not a number of seconds", "--start-clock", "NaN")]
     [InlineData("--ads: 'always' is not one of fill, nofill, slow", "--ads", "always")]
     [InlineData("--trace-objects: empty name in 'player,'", "--trace-objects", "player,")]
     [InlineData("--headless is given more than once", "--headless", "--headless")]

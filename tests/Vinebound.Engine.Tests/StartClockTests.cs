@@ -38,4 +38,11 @@ public sealed class StartClockTests : IDisposable
         Assert.Equal(GameTime.ClockAfter(11), rt.Time.Clock);
         Assert.Throws<InvalidOperationException>(() => rt.Time.StartAt(0));
     }
+
+    [Theory]
+    [InlineData(-1.0)]
+    [InlineData(double.NaN)]
+    [InlineData(GameTime.MaxStartClock + 1)]
+    public void A_start_clock_outside_0_to_the_maximum_is_refused(double seconds) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new GameTime().StartAt(seconds));
 }

@@ -42,7 +42,8 @@ public class RoadTests
             road.Events.Clear();
             road.Replay(route, road.LevelDone, level == Levels ? "the end scene did not load" : "the level was not completed");
             Assert.DoesNotContain("Died", road.Events.Sounds);
-            Assert.Equal(level, road.Events.All.Where(e => e.Kind == "store").Select(e => e.Text).Select(ProgressOf).First());
+            // The level stores its own number as it starts, whatever the store held before.
+            Assert.Equal($"levelID={level}", road.Events.All.First(e => e.Kind == "store" && e.Text.StartsWith("levelID=", StringComparison.Ordinal)).Text);
 
             if (level < Levels)
             {
@@ -62,7 +63,4 @@ public class RoadTests
         road.Until(() => road.Scene == SceneNames.MainMenu, "the end scene's menu button did not lead to the main menu");
         Assert.Equal(Levels, road.StoredProgress);
     }
-
-    private static int ProgressOf(string storeEvent) =>
-        storeEvent.StartsWith("levelID=", StringComparison.Ordinal) ? int.Parse(storeEvent["levelID=".Length..], System.Globalization.CultureInfo.InvariantCulture) : -1;
 }

@@ -42,9 +42,9 @@ if (clockAt >= 0)
 {
     if (clockAt + 1 >= args.Length
         || !double.TryParse(args[clockAt + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out startClock)
-        || !double.IsFinite(startClock) || startClock < 0)
+        || !(startClock >= 0 && startClock <= GameTime.MaxStartClock))
     {
-        Console.Error.WriteLine("--start-clock needs a number of seconds, 0 or more");
+        Console.Error.WriteLine($"--start-clock needs a number of seconds from 0 to {GameTime.MaxStartClock:0}");
         return 2;
     }
     args = [.. args[..clockAt], .. args[(clockAt + 2)..]];

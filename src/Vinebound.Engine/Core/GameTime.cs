@@ -11,6 +11,9 @@ public sealed class GameTime
     /// <summary>At most this many physics steps run in one frame; the rest of a long stall is dropped.</summary>
     public const int MaxStepsPerFrame = 5;
 
+    /// <summary>The latest clock a run can start at, s (about eleven days of play; summing its frames takes a blink).</summary>
+    public const double MaxStartClock = 1_000_000;
+
     private float _timeScale = 1f;
 
     /// <summary>
@@ -20,6 +23,10 @@ public sealed class GameTime
     /// </summary>
     public static double ClockAfter(double seconds)
     {
+        if (!(seconds >= 0 && seconds <= MaxStartClock))
+        {
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, $"a start clock is 0 to {MaxStartClock} s");
+        }
         long frames = (long)Math.Round(seconds / FixedStep);
         double clock = 0;
         for (long i = 0; i < frames; i++)

@@ -128,8 +128,8 @@ public static class CommandLine
     private static double ParseClock(string value)
     {
         if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
-            || !double.IsFinite(seconds) || seconds < 0)
-            throw new UsageException($"--start-clock: '{value}' is not a number of seconds, 0 or more (for example 183.5)");
+            || !(seconds >= 0 && seconds <= Core.GameTime.MaxStartClock))
+            throw new UsageException($"--start-clock: '{value}' is not a number of seconds from 0 to {Core.GameTime.MaxStartClock:0} (for example 183.5)");
         return seconds;
     }
 
