@@ -14,8 +14,9 @@ internal sealed class CommandLineOptions
     public readonly Option<bool> Headless = Flag("--headless", "no window, no audio device; each frame is exactly 1/60 s");
     public readonly Option<double?> Seconds = Value("--seconds", "S", "quit after S seconds of unscaled time",
         r => PositiveSeconds(r, "--seconds", "a positive number of seconds (for example 2.5)", s => s > 0));
-    public readonly Option<double> StartClock = Value("--start-clock", "SECONDS", "headless: start the game clock at SECONDS (default 0)",
-        r => PositiveSeconds(r, "--start-clock", "a number of seconds, 0 or more", s => s >= 0) ?? 0);
+    public readonly Option<double> StartClock = Value("--start-clock", "S", "start the game clock at S seconds, as if the game had run that long",
+        r => PositiveSeconds(r, "--start-clock", $"a number of seconds from 0 to {Core.GameTime.MaxStartClock:0} (for example 183.5)",
+            s => s >= 0 && s <= Core.GameTime.MaxStartClock) ?? 0);
     public readonly Option<string> Input = Value<string>("--input", "FILE", "play an input script");
     public readonly Option<string> Trace = Value<string>("--trace", "FILE", "write a JSON-lines trace");
     public readonly Option<string[]> TraceObjects = Value("--trace-objects", "A,B*", "objects the trace follows, by name (* wildcard); default player", Names);

@@ -98,6 +98,7 @@ public sealed class GameSession : IDisposable
                     }
                 };
             }
+            runtime.Time.StartAt(options.StartClock);
             runtime.Scenes.LoadNow(first);
             return session;
         }

@@ -28,7 +28,10 @@ public sealed record RunOptions
     /// <summary>Quit after this many seconds of unscaled time; null runs until the game quits.</summary>
     public double? Seconds { get; init; }
 
-    /// <summary>The game clock a headless run starts at, in seconds.</summary>
+    /// <summary>
+    /// The game clock in seconds when the first scene loads, as if the game had already run that
+    /// long at time scale 1 (see <see cref="Core.GameTime.ClockAfter"/>); 0 is a fresh start.
+    /// </summary>
     public double StartClock { get; init; }
 
     /// <summary>An input script to play.</summary>
