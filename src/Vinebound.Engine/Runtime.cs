@@ -42,6 +42,7 @@ public sealed class Runtime
         Input = new VirtualInput();
         Audio = new AudioSystem(this, backends.Audio);
         Ui = new UiSystem(this);
+        SaveNotice = new SaveNotice(Ui);
         Rendering = new RenderingSystem(this) { Font = content.Font };
         Scenes = new SceneManager(this);
         Templates = new TemplateLibrary(this);
@@ -84,7 +85,7 @@ public sealed class Runtime
     public AppServices Services { get; }
 
     /// <summary>The notice that a save failed, shown once over the game.</summary>
-    public SaveNotice SaveNotice { get; } = new();
+    public SaveNotice SaveNotice { get; }
 
     /// <summary>The advertising stand-in: house banners, interstitials and rewarded videos.</summary>
     public AdService Ads { get; }
@@ -134,7 +135,6 @@ public sealed class Runtime
         Scheduler.RunDue();
         Objects.RunLateFrame();
         AdvanceAnimators(Time.DeltaTime);
-        SaveNotice.Advance(realSeconds);
         if (Drawing)
         {
             Rendering.Paint();

@@ -29,10 +29,10 @@ public sealed class SceneCheckTests : IDisposable
     [InlineData($$"""{ "id": "bad", {{Body}}, "components": { "Follower": {} } }""", "object 'bad': Follower.Leader: missing (required")]
     [InlineData($$"""{ "id": "bad", {{Body}}, "components": { "Follower": { "Leader": null } } }""", "object 'bad': Follower.Leader: missing (required")]
     [InlineData("""{ "id": "bad", "components": { "Follower": { "Leader": "@leader" } } }""", "object 'bad': components.Follower: needs \"body\" on the same object")]
-    [InlineData("""{ "id": "bad", "template": "self" }""", "object 'bad': template: template 'self' is made from itself (self > self)")]
-    [InlineData("""{ "id": "bad", "template": "nest" }""", "object 'bad/inner': template: template 'nest' is made from itself (nest > nest)")]
+    [InlineData("""{ "id": "bad", "template": "self" }""", "templates/self.json: object 'self': template: template 'self' is made from itself (self > self)")]
+    [InlineData("""{ "id": "bad", "template": "nest" }""", "templates/nest.json: object 'nest/inner/inner': template: template 'nest' is made from itself (nest > nest)")]
     [InlineData("""{ "id": "bad", "template": "broken" }""", "object 'bad': template: templates/broken.json: not valid JSON (line 1")]
-    [InlineData("""{ "id": "bad", "template": "listed" }""", "object 'bad': template: templates/listed.json: expected an object, found a list")]
+    [InlineData("""{ "id": "bad", "template": "listed" }""", "templates/listed.json: object 'listed': (object): expected an object")]
     [InlineData("""{ "id": "bad", "template": "twice" }""", "object 'bad': template: templates/twice.json: not valid JSON")]
     [InlineData("""{ "id": "bad", "button": { "onClick": [ { "target": "", "component": "Probe", "call": "Ping" } ] } }""", "object 'bad': button.onClick[0].target: expected a reference")]
     [InlineData("""{ "id": "bad", "button": { "onClick": [ { "target": "@leader", "call": "Ping" } ] } }""", "object 'bad': button.onClick[0].component: missing")]
@@ -50,7 +50,8 @@ public sealed class SceneCheckTests : IDisposable
         _fixture.Scene("main", Leader + ", " + badObject);
 
         string error = Assert.Single(SceneManager.Validate(_fixture.Content()));
-        Assert.StartsWith("scenes/main.json: " + expected, error, StringComparison.Ordinal);
+        // A fault inside a template is told against the template's own file.
+        Assert.StartsWith(expected.StartsWith("templates/", StringComparison.Ordinal) ? expected : "scenes/main.json: " + expected, error, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error);
         Assert.DoesNotContain('\u0007', error);
         Assert.Equal(error, Assert.Throws<SceneDataException>(() => _fixture.Start()).Message);

@@ -29,7 +29,7 @@ public sealed class RaylibHost : IDisposable
     public RaylibHost(string title = "Vinebound", int width = 1280, int height = 720)
     {
         // Routine start-up chatter stays out of the terminal; warnings still show.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        DeviceChatter.ApplyLevel();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
@@ -45,8 +45,12 @@ public sealed class RaylibHost : IDisposable
         _renderer = new RaylibRenderer(window);
         _audio = new RaylibAudioDevice();
         Window = window;
-        Backends = new Backends(_renderer, _audio, new RaylibInputSource(), new RaylibScreenCapture(_renderer), new DesktopShell());
+        Capture = new RaylibScreenCapture(_renderer);
+        Backends = new Backends(_renderer, _audio, new RaylibInputSource(_renderer), Capture, new DesktopShell());
     }
+
+    /// <summary>The screen capture, which also saves the window's picture with its banner strips.</summary>
+    public RaylibScreenCapture Capture { get; }
 
     /// <summary>The raylib renderer, audio, input, capture and shell for the engine.</summary>
     public Backends Backends { get; }

@@ -56,16 +56,21 @@ public sealed class GameSession : IDisposable
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
 
-    /// <summary>Builds a session and loads its first scene. Content faults throw <see cref="SceneDataException"/>; a bad script or trace file throws with one line.</summary>
-    public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr)
+    /// <summary>
+    /// Builds a session, checks every scene of the content and loads the first one. Any fault that
+    /// stops the start is logged (file and error console) and thrown as one <see cref="StartupFault"/>.
+    /// <paramref name="sceneCheck"/> is the scene check already begun (<see cref="StartupCheck.Begin"/>), if any.
+    /// </summary>
+    public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr,
+        Task<List<string>>? sceneCheck = null)
     {
         string data = DataFolders.EnsureExists(DataFolders.Resolve(options.DataDir));
-        // Claimed before the log opens, so a refused second copy does not turn the first one's log aside.
-        DataFolderLock folderLock = DataFolderLock.Claim(data);
-        var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr);
+        DataFolderLock folderLock = ClaimDataFolder(data, stderr);
+        var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr, options.Verbose);
         try
         {
             var content = new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
+            string first = StartupCheck.Run(content, options.Scene, sceneCheck);
             var store = new IntStore(Path.Combine(data, StoreFileName), log);
             ScriptPlayer? script = null;
             if (options.InputFile is { } input)
@@ -95,13 +100,14 @@ public sealed class GameSession : IDisposable
                     }
                 };
             }
-            string first = options.Scene ?? content.Project.Scenes[0];
-            if (!content.Project.Scenes.Contains(first))
-            {
-                throw new SceneDataException($"{ProjectSettings.FileName}: scenes: no scene named '{first}' in the scene list");
-            }
+            runtime.Time.StartAt(options.StartClock);
             runtime.Scenes.LoadNow(first);
             return session;
+        }
+        catch (Exception e) when (e is StartupFault or SceneDataException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            folderLock.Dispose();
+            throw Failed(log, e);
         }
         catch
         {
@@ -109,6 +115,35 @@ public sealed class GameSession : IDisposable
             folderLock.Dispose();
             throw;
         }
+    }
+
+    // Claimed before the log opens, so a refused second copy leaves the first one's log alone; the
+    // refusal is a failed start of its own, shown as the window's error screen too.
+    private static DataFolderLock ClaimDataFolder(string data, TextWriter stderr)
+    {
+        try
+        {
+            return DataFolderLock.Claim(data);
+        }
+        catch (IOException e)
+        {
+            stderr.WriteLine(e.Message);
+            throw new StartupFault(e.Message, e);
+        }
+    }
+
+    /// <summary>Logs the faults that stopped the start, closes the log as a failed start's and says so in one exception.</summary>
+    private static StartupFault Failed(DiagnosticLog log, Exception e)
+    {
+        IReadOnlyList<string> lines = e is StartupFault f ? f.Lines : [e.Message];
+        foreach (string line in lines)
+        {
+            log.Error(line);
+        }
+        string? logFile = log.FilePath;
+        log.MarkStartFailed();
+        log.Dispose();
+        return new StartupFault(lines, logFile);
     }
 
     /// <summary>True once the game asked to quit or the run's time is up.</summary>

@@ -53,17 +53,21 @@ public sealed class SceneManager
         root.GameObject.Persistent = true;
     }
 
-    /// <summary>Checks every scene of the scene list; returns every fault found, one line each.</summary>
+    /// <summary>
+    /// Checks every scene of the scene list without building it; returns every fault found, one line
+    /// each, in the order found, each line once (a template's fault is told once, not per scene).
+    /// </summary>
     public static List<string> Validate(ContentLibrary content) => Validate(content, content.Project.Scenes);
 
-    /// <summary>Checks the named scenes only (a tool that changed one file); returns every fault found, one line each.</summary>
+    /// <summary>Checks the named scenes only (a tool that changed one file), as <see cref="Validate(ContentLibrary)"/> does.</summary>
     public static List<string> Validate(ContentLibrary content, IEnumerable<string> scenes)
     {
         var errors = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         var planner = new ScenePlanner(content);
         foreach (string name in scenes)
         {
-            errors.AddRange(planner.PlanScene(name).Errors);
+            errors.AddRange(planner.PlanScene(name).Errors.Where(seen.Add));
         }
         return errors;
     }

@@ -52,6 +52,25 @@ internal sealed partial class ScenePlanner
         }
     }
 
+    /// <summary>
+    /// The objects that have faults already: a misspelt component or a field of the wrong kind
+    /// leaves fields unset, and a second line about those would only repeat the first.
+    /// </summary>
+    private static HashSet<string> FaultyObjects(List<string> errors, string file)
+    {
+        string prefix = $"{file}: object '";
+        var faulty = new HashSet<string>(StringComparer.Ordinal);
+        foreach (string e in errors)
+        {
+            int end = e.StartsWith(prefix, StringComparison.Ordinal) ? e.IndexOf("': ", prefix.Length, StringComparison.Ordinal) : -1;
+            if (end > 0)
+            {
+                faulty.Add(e[prefix.Length..end]);
+            }
+        }
+        return faulty;
+    }
+
     private static object? Current(MemberInfo m, Component c) => m is FieldInfo f ? f.GetValue(c) : ((PropertyInfo)m).GetValue(c);
 
     /// <summary>The public single-object fields of a game component that are neither nullable nor found in play.</summary>

@@ -14,8 +14,8 @@ namespace Vinebound.Engine.Scenes;
 /// </summary>
 internal sealed partial class ScenePlanner
 {
-    private static readonly string[] ObjectKeys = ["id", "name", "tag", "layer", "active", "position", "rotation", "scale", "template", "children", "components", "persistent", .. BuiltinReader.Keys];
-    private static readonly string[] SceneKeys = ["format", "name", "camera", "background", "tilemap", "objects"];
+    private static readonly string[] ObjectKeys = ["$schema", "id", "name", "tag", "layer", "active", "position", "rotation", "scale", "template", "children", "components", "persistent", .. BuiltinReader.Keys];
+    private static readonly string[] SceneKeys = ["$schema", "format", "name", "camera", "background", "tilemap", "objects"];
 
     private const int MaxTemplateDepth = 8;
 
@@ -60,7 +60,7 @@ internal sealed partial class ScenePlanner
         {
             if (!SceneKeys.Contains(p.Name))
             {
-                SceneError(p.Name, "unknown setting");
+                SceneError(p.Name, $"unknown setting{NameSuggestion.Hint(p.Name, SceneKeys, "'")}");
             }
         }
         if (!root.TryGetProperty("format", out JsonElement format) || format.ValueKind != JsonValueKind.Number || format.GetInt32() != 1)
@@ -99,11 +99,17 @@ internal sealed partial class ScenePlanner
             SceneError("objects", "expected a list of objects");
         }
         CheckIds(plan.Roots, file, plan.Errors);
+        int firstReferenceError = plan.Errors.Count;
+        HashSet<string> faulty = FaultyObjects(plan.Errors, file);
         foreach (ObjectPlan o in AllPlans(plan.Roots))
         {
             CheckReferences(o, plan.Roots, file, plan.Errors);
-            CheckRequired(o, file, plan.Errors, inScene: true);
+            if (!faulty.Contains(o.Path))
+            {
+                CheckRequired(o, file, plan.Errors, inScene: true);
+            }
         }
+        DropInheritedReferences(plan.Errors, firstReferenceError);
         return plan;
     }
 
@@ -174,6 +180,11 @@ internal sealed partial class ScenePlanner
         {
             Error("id", "missing");
         }
+        // A template made from itself is reported where the loop closes, not as a template's own faults.
+        HashSet<string>? inherited = def.TryGetProperty("template", out JsonElement own) && own.ValueKind == JsonValueKind.String
+            && !_templateChain.Contains(own.GetString()!)
+            ? TemplateFaults(own.GetString()!, errors) : null;
+        int firstOwnError = errors.Count;
         // A template may itself be made from a template; each level adds its settings over the one below.
         int chainStart = _templateChain.Count;
         for (int depth = 0; def.TryGetProperty("template", out JsonElement template); depth++)
@@ -187,11 +198,11 @@ internal sealed partial class ScenePlanner
             {
                 break;
             }
-            if (MergeTemplate(template, def, Error) is not { } merged)
+            def = MergeTemplate(template, def, Error, out bool merged);
+            if (!merged)
             {
                 break;
             }
-            def = merged;
         }
         foreach (JsonProperty p in def.EnumerateObject())
         {
@@ -202,6 +213,11 @@ internal sealed partial class ScenePlanner
         {
             Error("joint", "a joint needs a \"body\" on the same object");
         }
+        if (inherited is { Count: > 0 })
+        {
+            DropInherited(errors, firstOwnError, $"{file}: object '{plan.Path}", inherited);
+            _instances.Add(($"{file}: object '{plan.Path}", inherited));
+        }
         return plan;
     }
 
@@ -210,7 +226,7 @@ internal sealed partial class ScenePlanner
         JsonElement v = p.Value;
         switch (p.Name)
         {
-            case "id" or "template":
+            case "id" or "template" or "$schema":
                 break;
             case "name":
                 plan.Name = Plain<string?>(v, "name", error) ?? plan.Name;
@@ -219,7 +235,7 @@ internal sealed partial class ScenePlanner
                 plan.Tag = Plain<string?>(v, "tag", error) ?? "";
                 if (!_content.Project.HasTag(plan.Tag))
                 {
-                    error("tag", $"unknown tag '{plan.Tag}' (add it to {ProjectSettings.FileName})");
+                    error("tag", $"unknown tag '{plan.Tag}'{NameSuggestion.Hint(plan.Tag, _content.Project.Tags, "'")} (add it to {ProjectSettings.FileName})");
                 }
                 break;
             case "layer":
@@ -227,7 +243,7 @@ internal sealed partial class ScenePlanner
                 plan.Layer = _content.Project.Layers.NameToLayer(layer);
                 if (plan.Layer < 0)
                 {
-                    error("layer", $"unknown layer '{layer}'");
+                    error("layer", $"unknown layer '{layer}'{NameSuggestion.Hint(layer, _content.Project.Layers.Names, "'")}");
                     plan.Layer = 0;
                 }
                 break;
@@ -264,7 +280,7 @@ internal sealed partial class ScenePlanner
                 }
                 else
                 {
-                    error(p.Name, "unknown setting");
+                    error(p.Name, $"unknown setting{NameSuggestion.Hint(p.Name, ObjectKeys, "'")}");
                 }
                 break;
         }
@@ -275,7 +291,7 @@ internal sealed partial class ScenePlanner
         Type? type = _content.Components.Find(c.Name);
         if (type is null)
         {
-            error($"components.{c.Name}", "unknown component");
+            error($"components.{c.Name}", $"unknown component{NameSuggestion.Hint(c.Name, _content.Components.Types.Keys, "'")}");
             return;
         }
         var component = (Component)Activator.CreateInstance(type)!;
@@ -291,7 +307,7 @@ internal sealed partial class ScenePlanner
             MemberInfo? member = MemberAccess.Find(type, f.Name);
             if (member is null)
             {
-                error(field, "unknown field");
+                error(field, $"unknown field{NameSuggestion.Hint(f.Name, SettableNames(type), "'")}");
                 continue;
             }
             Type t = MemberAccess.TypeOf(member);
