@@ -45,6 +45,8 @@ public sealed class SceneCheckTests : IDisposable
     [InlineData("""{ "id": "bad", "sprite": { "sprite": "ui\u0007/x" } }""", "object 'bad': sprite.sprite: ")]
     [InlineData("""{ "id": "bad", "children": { "id": "kid" } }""", "object 'bad': children: expected a list of objects, found an object")]
     [InlineData("""{ "id": "bad", "name": 7 }""", "object 'bad': name: expected text, found number 7")]
+    [InlineData("""{ "id": "bad", "sp\rite": 1 }""", "object 'bad': sp\\u000dite: unknown setting")]
+    [InlineData($$"""{ "id": "bad", {{Body}}, "components": { "Follower": { "Leader": "@leader", "Ground": [["Ground"]] } } }""", "object 'bad': Follower.Ground: expected a layer name")]
     public void A_fault_that_would_stop_the_scene_later_is_one_line_now(string badObject, string expected)
     {
         _fixture.Scene("main", Leader + ", " + badObject);

@@ -36,7 +36,15 @@ internal sealed partial class ScenePlanner
         _builtins = new BuiltinReader(_values);
     }
 
+    /// <summary>Reads and checks one scene; every fault is one line (a name that holds a line break is shown escaped).</summary>
     public ScenePlan PlanScene(string name)
+    {
+        ScenePlan plan = PlanSceneFile(name);
+        FaultLines.Escape(plan.Errors);
+        return plan;
+    }
+
+    private ScenePlan PlanSceneFile(string name)
     {
         string file = _content.ScenePath(name);
         var plan = new ScenePlan { Name = name, File = file };
@@ -67,7 +75,7 @@ internal sealed partial class ScenePlanner
         {
             SceneError("format", "expected 1");
         }
-        if (root.TryGetProperty("name", out JsonElement n) && n.GetString() != name)
+        if (root.TryGetProperty("name", out JsonElement n) && (n.ValueKind != JsonValueKind.String || n.GetString() != name))
         {
             SceneError("name", $"expected \"{name}\" (the file's name)");
         }

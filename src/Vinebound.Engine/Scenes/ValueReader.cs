@@ -104,7 +104,7 @@ internal sealed class ValueReader(ContentLibrary content)
         int bits = 0;
         foreach (JsonElement n in names)
         {
-            string name = n.GetString() ?? "";
+            string name = n.ValueKind == JsonValueKind.String ? n.GetString()! : throw Expected("a layer name", n);
             int layer = content.Project.Layers.NameToLayer(name);
             bits |= layer >= 0 ? 1 << layer : throw new FormatException($"unknown layer '{name}'");
         }

@@ -13,17 +13,20 @@ namespace Vinebound.Game.Tests.Robustness;
 /// Seeded damage to the shipped scenes, templates and project settings: each damaged content
 /// folder is either accepted, and then loads and plays, or refused with clear one-line faults.
 /// Anything else (an exception that is not the checker's own) is a fault of the game.
+/// VINEBOUND_CONTENT_FUZZ_MUTATIONS and VINEBOUND_CONTENT_FUZZ_SEED run other and more cases than CI does.
 /// </summary>
 public sealed partial class ContentFuzzTests(ITestOutputHelper output)
 {
-    private const int Mutations = 2000;
-    private const int FirstSeed = 20261224;
+    private const int DefaultMutations = 2000;
+    private const int DefaultFirstSeed = 20261224;
     /// <summary>Frames an accepted scene is played for, to show it also runs.</summary>
     private const int PlayFrames = 20;
 
     [Fact]
     public void Damaged_content_is_accepted_and_plays_or_is_refused_with_one_line_per_fault()
     {
+        int mutations = Setting("VINEBOUND_CONTENT_FUZZ_MUTATIONS", DefaultMutations);
+        int firstSeed = Setting("VINEBOUND_CONTENT_FUZZ_SEED", DefaultFirstSeed);
         string root = LinkedContent.Copy();
         var registry = new ComponentRegistry(GameAssembly.Assembly);
         string[] files = [.. Directory.GetFiles(Path.Combine(root, "scenes"), "*.json"), .. Directory.GetFiles(Path.Combine(root, "templates"), "*.json"), Path.Combine(root, ProjectSettings.FileName)];
@@ -31,9 +34,9 @@ public sealed partial class ContentFuzzTests(ITestOutputHelper output)
         int accepted = 0, refused = 0;
         var others = new List<string>();
 
-        for (int i = 0; i < Mutations; i++)
+        for (int i = 0; i < mutations; i++)
         {
-            int seed = FirstSeed + i;
+            int seed = firstSeed + i;
             var random = new Random(seed);
             string file = files[random.Next(files.Length)];
             byte[] original = File.ReadAllBytes(file);
@@ -55,10 +58,14 @@ public sealed partial class ContentFuzzTests(ITestOutputHelper output)
             }
         }
 
-        RobustnessReport.Print(output, "content-fuzz", $"content fuzz: {Mutations} mutations tried, {accepted} accepted, {refused} refused with a clear error, {others.Count} other outcomes");
+        RobustnessReport.Print(output, "content-fuzz", $"content fuzz: {mutations} mutations tried, {accepted} accepted, {refused} refused with a clear error, {others.Count} other outcomes");
         Assert.True(others.Count == 0, string.Join("\n", others.Take(20)));
-        Assert.True(accepted > 0 && refused > 0, "the mutations should both keep and break content");
+        // A few seeds replayed on their own may all end one way; a run of the usual size must see both.
+        Assert.True(mutations < 100 || (accepted > 0 && refused > 0), "the mutations should both keep and break content");
     }
+
+    private static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), System.Globalization.CultureInfo.InvariantCulture, out int v) ? v : fallback;
 
     /// <summary>Null when accepted and played, "" when refused with clear lines, else what went wrong.</summary>
     private static string? Outcome(string root, ComponentRegistry registry, string scene)
