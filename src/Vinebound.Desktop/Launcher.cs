@@ -73,10 +73,14 @@ public static class Launcher
         using var host = new RaylibHost();
         using GameSession windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr);
         host.SetIcon(Path.Combine(windowed.Runtime.Content.Root, WindowIcon));
+        var keeper = new WindowKeeper(host.Window, windowed.Runtime.Settings);
+        keeper.Restore();
         while (!host.ShouldClose && !windowed.Finished)
         {
             windowed.RunFrame(host.NextFrameSeconds());
+            keeper.Frame();
         }
+        keeper.Remember();
         if (options.ScreenshotFile is { } shot && !host.Backends.Capture.CapturePng(shot))
         {
             stderr.WriteLine($"vinebound: {shot}: no picture to save");

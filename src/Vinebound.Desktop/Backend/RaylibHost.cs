@@ -45,7 +45,7 @@ public sealed class RaylibHost : IDisposable
         _renderer = new RaylibRenderer(window);
         _audio = new RaylibAudioDevice();
         Window = window;
-        Backends = new Backends(_renderer, _audio, new RaylibInputSource(), new RaylibScreenCapture(_renderer), new DesktopShell());
+        Backends = new Backends(_renderer, _audio, new RaylibInputSource(), new RaylibScreenCapture(_renderer), new DesktopShell()) { Window = window };
     }
 
     /// <summary>The raylib renderer, audio, input, capture and shell for the engine.</summary>

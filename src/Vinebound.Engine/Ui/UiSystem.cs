@@ -163,13 +163,13 @@ public sealed class UiSystem
         }
         // Alt+Enter switches full screen; it is not a click.
         bool alt = input.Raw.IsDown(Key.LeftAlt) || input.Raw.IsDown(Key.RightAlt);
-        bool submit = (input.KeyPressed(Key.Enter) && !alt) || input.PadPressed(PadButton.South);
+        bool submit = input.ActionPressed(InputAction.Confirm) && !(alt && input.Raw.IsDown(Key.Enter));
         if (submit && Focused is not null)
         {
             Press(Focused);
             return;
         }
-        bool cancel = input.KeyPressed(Key.Escape) || input.PadPressed(PadButton.East);
+        bool cancel = input.ActionPressed(InputAction.Back);
         if (cancel && _navigable.Find(static b => b.Cancel) is { } back)
         {
             Press(back);

@@ -57,7 +57,7 @@ public sealed class GameManager : Component
     protected override void OnFrame()
     {
         VirtualInput input = Runtime.Input;
-        if (input.KeyPressed(Key.Escape) || input.PadPressed(PadButton.Start))
+        if (input.ActionPressed(InputAction.Pause))
         {
             pauseControl();
         }
