@@ -17,8 +17,11 @@ public sealed class SettingsService
     /// <summary>The file they are kept in; null for a run that keeps nothing (tests).</summary>
     public SettingsFile? File => _file;
 
-    /// <summary>Raised after every commit, so screens showing a setting can redraw it.</summary>
-    public event Action? Changed;
+    /// <summary>Counts the commits, so a screen showing the settings knows when to redraw them.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Whether the on-screen controls were the last thing played with (their auto mode); kept across scenes, never saved.</summary>
+    public bool TouchControlsInUse { get; set; }
 
     /// <summary>Reads the settings from <paramref name="file"/> (defaults if it is missing or damaged) and applies them.</summary>
     public void Use(SettingsFile file)
@@ -33,7 +36,7 @@ public sealed class SettingsService
     {
         Apply();
         _file?.Save(Values);
-        Changed?.Invoke();
+        Version++;
     }
 
     /// <summary>Puts the values to work: audio, input and the window.</summary>
