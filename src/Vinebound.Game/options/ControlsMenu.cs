@@ -18,6 +18,9 @@ public sealed class ControlsMenu : Component
     private static readonly Color32 Refused = new(255, 150, 120);
     private static readonly Color32 Done = new(190, 230, 160);
 
+    /// <summary>How the other buttons look while a capture waits: dimmed, yet readable.</summary>
+    private static readonly Color32 Dimmed = new(170, 170, 170, 230);
+
     /// <summary>The cells' labels, in the order of <see cref="InputAction"/>.</summary>
     public Label[] keyCells = [];
     public Label[] padCells = [];
@@ -90,7 +93,12 @@ public sealed class ControlsMenu : Component
         _capturingPad = pad;
         _captureFrom = Runtime.Time.FrameCount;
         SetButtonsUsable(false);
-        (pad ? padCells : keyCells)[action].Text = "...";
+        Label cell = (pad ? padCells : keyCells)[action];
+        cell.Text = "...";
+        if (cell.GetComponent<Button>() is { } asked)
+        {
+            asked.DisabledTint = asked.HoverTint;
+        }
         Say(pad ? $"PRESS A GAMEPAD BUTTON FOR {ActionNames.Show(_action)}  (ESC: KEEP IT)"
                 : $"PRESS A KEY FOR {ActionNames.Show(_action)}  (ESC: KEEP IT)", Waiting);
     }
@@ -182,6 +190,7 @@ public sealed class ControlsMenu : Component
             if (t.GameObject.GetComponent<Button>() is { } b)
             {
                 b.Interactable = usable;
+                b.DisabledTint = Dimmed;
             }
             foreach (Transform child in t.Children)
             {
