@@ -10,7 +10,8 @@ namespace Vinebound.Game.options;
 /// <summary>
 /// The controls panel of the options: one row per action with its keys and its gamepad buttons.
 /// Clicking a cell waits for the next key (or gamepad button) and binds it in place of the old ones;
-/// one another action needs is refused with a message, and Escape or a click leaves the old binding.
+/// one another action needs is refused with a message, and Escape or a click leaves the old binding
+/// (so does a gamepad button while a key is awaited).
 /// </summary>
 public sealed class ControlsMenu : Component
 {
@@ -70,7 +71,8 @@ public sealed class ControlsMenu : Component
         }
         VirtualInput input = Runtime.Input;
         bool click = input.Raw.PointerDown && !input.PreviousRaw.PointerDown;
-        if (click || input.KeyPressed(Key.Escape))
+        // A gamepad button leaves a key's capture too, so a player holding only a pad is never stuck in it.
+        if (click || input.KeyPressed(Key.Escape) || (!_capturingPad && FirstPad(input) is not null))
         {
             Say("", Done);
             EndCapture();
