@@ -108,13 +108,13 @@ public sealed class InputBindings
                 {
                     continue;
                 }
-                if (_keys[(int)a].Intersect(_keys[(int)b]).FirstOrDefault() is var k && k != Key.None)
+                foreach (Key k in _keys[(int)a].Intersect(_keys[(int)b]))
                 {
                     return $"{a} and {b} share the key {k}";
                 }
-                if (_pad[(int)a].Intersect(_pad[(int)b]).Any())
+                foreach (PadButton p in _pad[(int)a].Intersect(_pad[(int)b]))
                 {
-                    return $"{a} and {b} share the gamepad button {_pad[(int)a].Intersect(_pad[(int)b]).First()}";
+                    return $"{a} and {b} share the gamepad button {p}";
                 }
             }
         }

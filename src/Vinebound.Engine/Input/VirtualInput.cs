@@ -66,6 +66,32 @@ public sealed class VirtualInput
 
     public bool PadPressed(PadButton button) => Raw.IsDown(button) && !PreviousRaw.IsDown(button);
 
+    /// <summary>The first key that went down this frame (the lowest in <see cref="Key"/>), or null.</summary>
+    public Key? FirstKeyPressed()
+    {
+        for (int i = 1; i < RawInput.KeyCount; i++)
+        {
+            if (KeyPressed((Key)i))
+            {
+                return (Key)i;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first gamepad button that went down this frame, or null.</summary>
+    public PadButton? FirstPadButtonPressed()
+    {
+        for (int i = 0; i < RawInput.PadButtonCount; i++)
+        {
+            if (PadPressed((PadButton)i))
+            {
+                return (PadButton)i;
+            }
+        }
+        return null;
+    }
+
     /// <summary>True in the frame any key or gamepad button bound to the action went down.</summary>
     public bool ActionPressed(InputAction action) => Bindings.IsDown(action, Raw) && !Bindings.IsDown(action, PreviousRaw);
 

@@ -30,6 +30,7 @@ public sealed class ControlsMenu : Component
     private InputAction _action;
     private bool _capturingPad;
     private long _captureFrom = -1;
+    private int _shownVersion = -1;
 
     private InputBindings Bindings => Runtime.Settings.Values.Bindings;
 
@@ -61,7 +62,10 @@ public sealed class ControlsMenu : Component
     {
         if (!Capturing)
         {
-            ShowCells();
+            if (_shownVersion != Runtime.Settings.Version)
+            {
+                ShowCells();
+            }
             return;
         }
         // The press that began the capture (an Enter, a click) is not the key being asked for.
@@ -72,13 +76,13 @@ public sealed class ControlsMenu : Component
         VirtualInput input = Runtime.Input;
         bool click = input.Raw.PointerDown && !input.PreviousRaw.PointerDown;
         // A gamepad button leaves a key's capture too, so a player holding only a pad is never stuck in it.
-        if (click || input.KeyPressed(Key.Escape) || (!_capturingPad && FirstPad(input) is not null))
+        if (click || input.KeyPressed(Key.Escape) || (!_capturingPad && input.FirstPadButtonPressed() is not null))
         {
             Say("", Done);
             EndCapture();
             return;
         }
-        if (_capturingPad ? FirstPad(input) is PadButton b && Bind(b) : FirstKey(input) is Key k && Bind(k))
+        if (_capturingPad ? input.FirstPadButtonPressed() is PadButton b && Bind(b) : input.FirstKeyPressed() is Key k && Bind(k))
         {
             EndCapture();
         }
@@ -136,32 +140,9 @@ public sealed class ControlsMenu : Component
         ShowCells();
     }
 
-    private static Key? FirstKey(VirtualInput input)
-    {
-        for (int i = 1; i < RawInput.KeyCount; i++)
-        {
-            if (input.KeyPressed((Key)i))
-            {
-                return (Key)i;
-            }
-        }
-        return null;
-    }
-
-    private static PadButton? FirstPad(VirtualInput input)
-    {
-        for (int i = 0; i < RawInput.PadButtonCount; i++)
-        {
-            if (input.PadPressed((PadButton)i))
-            {
-                return (PadButton)i;
-            }
-        }
-        return null;
-    }
-
     private void ShowCells()
     {
+        _shownVersion = Runtime.Settings.Version;
         foreach (InputAction a in InputBindings.Actions)
         {
             int i = (int)a;
