@@ -81,7 +81,7 @@ public sealed class BindingTests : IDisposable
     {
         InputBindings b = InputBindings.Defaults();
         Assert.False(b.TryBindPad(InputAction.PickUp, PadButton.South, out string why));
-        Assert.Equal("PAD SOUTH ALREADY WORKS JUMP", why);
+        Assert.Equal("BOTTOM BUTTON ALREADY WORKS JUMP", why);
         Assert.True(b.TryBindPad(InputAction.PickUp, PadButton.LeftShoulder, out _));
         Assert.Equal([PadButton.LeftShoulder], b.PadOf(InputAction.PickUp));
     }

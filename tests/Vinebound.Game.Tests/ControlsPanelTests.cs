@@ -95,7 +95,7 @@ public class ControlsPanelTests
         game.Click("resetControlsButton");
         Assert.True(Bindings(game).SameAs(InputBindings.Defaults()));
         Assert.True(game.Runtime.Settings.Values.Bindings.SameAs(InputBindings.Defaults()));
-        Assert.Equal("PAD NORTH", game.Component<Label>($"padCell{(int)InputAction.Throw}").Text);
+        Assert.Equal("TOP BUTTON", game.Component<Label>($"padCell{(int)InputAction.Throw}").Text);
     }
 
     [Fact]

@@ -35,16 +35,20 @@ public static class KeyNames
         _ => key.ToString().ToUpperInvariant(),
     };
 
-    /// <summary>The gamepad button as the options screen shows it (named by where it sits, as pads differ).</summary>
+    /// <summary>The gamepad button as the options screen shows it: by where it sits, as pads print different marks on them.</summary>
     public static string Show(PadButton button) => button switch
     {
-        PadButton.DpadLeft => "PAD LEFT",
-        PadButton.DpadRight => "PAD RIGHT",
-        PadButton.DpadUp => "PAD UP",
-        PadButton.DpadDown => "PAD DOWN",
-        PadButton.LeftShoulder => "PAD L SHOULDER",
-        PadButton.RightShoulder => "PAD R SHOULDER",
-        _ => "PAD " + button.ToString().ToUpperInvariant(),
+        PadButton.South => "BOTTOM BUTTON",
+        PadButton.East => "RIGHT BUTTON",
+        PadButton.West => "LEFT BUTTON",
+        PadButton.North => "TOP BUTTON",
+        PadButton.DpadLeft => "D-PAD LEFT",
+        PadButton.DpadRight => "D-PAD RIGHT",
+        PadButton.DpadUp => "D-PAD UP",
+        PadButton.DpadDown => "D-PAD DOWN",
+        PadButton.LeftShoulder => "L SHOULDER",
+        PadButton.RightShoulder => "R SHOULDER",
+        _ => button.ToString().ToUpperInvariant(),
     };
 
     /// <summary>Reads a key's name from the settings file (its name in <see cref="Key"/>, any case).</summary>
