@@ -16,6 +16,7 @@ public sealed class WindowKeeper
     private readonly WindowModes _window;
     private readonly SettingsService _settings;
     private WindowPlacement? _lastWindowed;
+    private WindowPlacement? _firstWindowed;
 
     public WindowKeeper(WindowModes window, SettingsService settings)
     {
@@ -51,6 +52,7 @@ public sealed class WindowKeeper
         {
             Vector2 at = Raylib.GetWindowPosition();
             _lastWindowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _firstWindowed ??= _lastWindowed;
         }
         if (_window.IsFullscreen != _settings.Values.Fullscreen)
         {
@@ -59,9 +61,17 @@ public sealed class WindowKeeper
         }
     }
 
-    /// <summary>Saves the window's last windowed place and size, if it changed.</summary>
+    /// <summary>
+    /// Saves the window's last windowed place and size, if it changed. A damaged settings file is
+    /// only replaced when the player did move or resize the window, never just for opening it.
+    /// </summary>
     public void Remember()
     {
+        bool untouched = _lastWindowed == _firstWindowed;
+        if (untouched && _settings.File is { Damaged: true })
+        {
+            return;
+        }
         if (_lastWindowed is WindowPlacement place && place != _settings.Values.Window)
         {
             _settings.Values.Window = place;

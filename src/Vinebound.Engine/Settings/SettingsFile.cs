@@ -24,6 +24,9 @@ public sealed class SettingsFile
 
     public string Path { get; }
 
+    /// <summary>True while the file on disk is one that could not be read and has not been replaced yet.</summary>
+    public bool Damaged => _damagedOnDisk;
+
     public static string BadCopyPath(string path) => path + ".bad";
 
     private static string TempPath(string path) => path + ".tmp";
