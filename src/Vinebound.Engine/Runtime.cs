@@ -9,7 +9,7 @@ using Vinebound.Engine.Rendering;
 using Vinebound.Engine.Running;
 using Vinebound.Engine.Scenes;
 using Vinebound.Engine.Services;
-using Vinebound.Engine.Settings;
+using Vinebound.Engine.PlayerSettings;
 using Vinebound.Engine.Share;
 using Vinebound.Engine.Store;
 using Vinebound.Engine.Ui;

@@ -1,7 +1,7 @@
 using Vinebound.Engine.Backend;
 using Vinebound.Engine.Input;
 using Vinebound.Engine.Services;
-using Vinebound.Engine.Settings;
+using Vinebound.Engine.PlayerSettings;
 
 namespace Vinebound.Engine.Tests;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vinebound.Engine.Backend;
 using Vinebound.Engine.Input;
-using Vinebound.Engine.Settings;
+using Vinebound.Engine.PlayerSettings;
 using Vinebound.Engine.Ui;
 
 namespace Vinebound.Game.Tests;

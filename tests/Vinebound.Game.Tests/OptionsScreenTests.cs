@@ -1,6 +1,6 @@
 using Vinebound.Engine.Backend;
 using Vinebound.Engine.Input;
-using Vinebound.Engine.Settings;
+using Vinebound.Engine.PlayerSettings;
 using Vinebound.Engine.Ui;
 
 namespace Vinebound.Game.Tests;

@@ -1,6 +1,6 @@
 using Vinebound.Desktop;
 using Vinebound.Engine.Running;
-using Vinebound.Engine.Settings;
+using Vinebound.Engine.PlayerSettings;
 
 namespace Vinebound.Game.Tests;
 

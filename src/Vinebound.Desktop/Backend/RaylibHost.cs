@@ -29,7 +29,7 @@ public sealed class RaylibHost : IDisposable
     public RaylibHost(string title = "Vinebound", int width = 1280, int height = 720)
     {
         // Routine start-up chatter stays out of the terminal; warnings still show.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        DeviceChatter.ApplyLevel();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())

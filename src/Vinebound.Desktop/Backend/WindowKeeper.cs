@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Vinebound.Engine.Settings;
+using Vinebound.Engine.PlayerSettings;
 
 namespace Vinebound.Desktop.Backend;
 

@@ -4,7 +4,7 @@ using Vinebound.Engine.Backend;
 using Vinebound.Engine.Core;
 using Vinebound.Engine.Scenes;
 using Vinebound.Engine.Services;
-using Vinebound.Engine.Settings;
+using Vinebound.Engine.PlayerSettings;
 using Vinebound.Engine.Store;
 
 namespace Vinebound.Engine.Running;
@@ -56,14 +56,20 @@ public sealed class GameSession : IDisposable
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
 
-    /// <summary>Builds a session and loads its first scene. Content faults throw <see cref="SceneDataException"/>; a bad script or trace file throws with one line.</summary>
-    public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr)
+    /// <summary>
+    /// Builds a session, checks every scene of the content and loads the first one. Any fault that
+    /// stops the start is logged (file and error console) and thrown as one <see cref="StartupFault"/>.
+    /// <paramref name="sceneCheck"/> is the scene check already begun (<see cref="StartupCheck.Begin"/>), if any.
+    /// </summary>
+    public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr,
+        Task<List<string>>? sceneCheck = null)
     {
         string data = DataFolders.EnsureExists(DataFolders.Resolve(options.DataDir));
-        var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr);
+        var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr, options.Verbose);
         try
         {
             var content = new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
+            string first = StartupCheck.Run(content, options.Scene, sceneCheck);
             var store = new IntStore(Path.Combine(data, StoreFileName), log);
             ScriptPlayer? script = null;
             if (options.InputFile is { } input)
@@ -94,19 +100,33 @@ public sealed class GameSession : IDisposable
                     }
                 };
             }
-            string first = options.Scene ?? content.Project.Scenes[0];
-            if (!content.Project.Scenes.Contains(first))
-            {
-                throw new SceneDataException($"{ProjectSettings.FileName}: scenes: no scene named '{first}' in the scene list");
-            }
+            runtime.Time.StartAt(options.StartClock);
             runtime.Scenes.LoadNow(first);
             return session;
+        }
+        catch (Exception e) when (e is StartupFault or SceneDataException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            throw Failed(log, e);
         }
         catch
         {
             log.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Logs the faults that stopped the start, closes the log as a failed start's and says so in one exception.</summary>
+    private static StartupFault Failed(DiagnosticLog log, Exception e)
+    {
+        IReadOnlyList<string> lines = e is StartupFault f ? f.Lines : [e.Message];
+        foreach (string line in lines)
+        {
+            log.Error(line);
+        }
+        string? logFile = log.FilePath;
+        log.MarkStartFailed();
+        log.Dispose();
+        return new StartupFault(lines, logFile);
     }
 
     /// <summary>True once the game asked to quit or the run's time is up.</summary>

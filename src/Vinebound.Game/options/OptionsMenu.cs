@@ -1,6 +1,6 @@
 using Vinebound.Engine;
 using Vinebound.Engine.Core;
-using Vinebound.Engine.Settings;
+using Vinebound.Engine.PlayerSettings;
 using Vinebound.Engine.Ui;
 using Vinebound.Game.sound;
 

@@ -2,7 +2,7 @@ using Vinebound.Engine.Backend;
 using Vinebound.Engine.Core;
 using Vinebound.Engine.Input;
 using Vinebound.Engine.Rendering;
-using Vinebound.Engine.Settings;
+using Vinebound.Engine.PlayerSettings;
 using Vinebound.Engine.Ui;
 
 namespace Vinebound.Game.options;

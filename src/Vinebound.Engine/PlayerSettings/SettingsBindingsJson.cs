@@ -2,7 +2,7 @@ using System.Text.Json;
 using Vinebound.Engine.Backend;
 using Vinebound.Engine.Input;
 
-namespace Vinebound.Engine.Settings;
+namespace Vinebound.Engine.PlayerSettings;
 
 /// <summary>
 /// The "keys" and "gamepad" fields of the settings file: for each action ("left", "jump", "pickUp"...)

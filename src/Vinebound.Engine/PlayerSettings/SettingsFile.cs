@@ -1,7 +1,7 @@
 using System.Text;
 using Vinebound.Engine.Services;
 
-namespace Vinebound.Engine.Settings;
+namespace Vinebound.Engine.PlayerSettings;
 
 /// <summary>
 /// The settings file in the data folder. A missing file means the defaults; a damaged one is

@@ -1,4 +1,4 @@
-namespace Vinebound.Engine.Settings;
+namespace Vinebound.Engine.PlayerSettings;
 
 /// <summary>When the on-screen stick and buttons of a level are shown.</summary>
 public enum TouchControlsMode

@@ -1,6 +1,6 @@
 using Vinebound.Engine.Input;
 
-namespace Vinebound.Engine.Settings;
+namespace Vinebound.Engine.PlayerSettings;
 
 /// <summary>
 /// The player's choices, kept in the settings file beside the progress: volumes, the window,

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Vinebound.Engine.Settings;
+namespace Vinebound.Engine.PlayerSettings;
 
 /// <summary>The "window" field of the settings file: { "x", "y", "width", "height" } in screen pixels.</summary>
 internal static class SettingsWindowJson

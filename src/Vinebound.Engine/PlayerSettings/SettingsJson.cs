@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Vinebound.Engine.Input;
 
-namespace Vinebound.Engine.Settings;
+namespace Vinebound.Engine.PlayerSettings;
 
 /// <summary>
 /// The settings file's text: JSON a person can read and edit (comments and trailing commas are

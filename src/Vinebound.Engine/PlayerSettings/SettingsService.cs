@@ -1,4 +1,4 @@
-namespace Vinebound.Engine.Settings;
+namespace Vinebound.Engine.PlayerSettings;
 
 /// <summary>
 /// The run's settings: what the options screen changes and the rest of the game follows. Every
