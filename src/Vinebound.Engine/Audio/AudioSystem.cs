@@ -79,9 +79,13 @@ public sealed class AudioSystem
     {
         foreach (Core.GameObject o in _runtime.Objects.All)
         {
-            if (o.Exists && o.GetComponent<AudioSource>() is { } source)
+            if (!o.Exists)
             {
-                source.RefreshVolume();
+                continue;
+            }
+            foreach (Core.Component c in o.Components)
+            {
+                (c as AudioSource)?.RefreshVolume();
             }
         }
     }
