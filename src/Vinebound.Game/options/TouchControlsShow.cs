@@ -28,6 +28,13 @@ public sealed class TouchControlsShow : Component
     protected override void OnFrame()
     {
         RawInput raw = Runtime.Input.Raw, before = Runtime.Input.PreviousRaw;
+        // Only play counts: clicks and arrows on a paused level's menus are not a choice of controls.
+        bool playing = Runtime.Time.TimeScale > 0f;
+        if (!playing)
+        {
+            Apply();
+            return;
+        }
         if (raw.PointerDown && !before.PointerDown && raw.PointerInside && OnAControl(raw))
         {
             Runtime.Settings.TouchControlsInUse = true;
