@@ -157,7 +157,7 @@ public static class Launcher
             {
                 return 1;
             }
-            if (options.ScreenshotFile is { } shot && !host.Backends.Capture.CapturePng(shot))
+            if (options.ScreenshotFile is { } shot && !host.Capture.CaptureWithStripsPng(shot))
             {
                 stderr.WriteLine($"vinebound: {shot}: no picture to save");
                 return 1;

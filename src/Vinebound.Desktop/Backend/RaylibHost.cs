@@ -45,8 +45,12 @@ public sealed class RaylibHost : IDisposable
         _renderer = new RaylibRenderer(window);
         _audio = new RaylibAudioDevice();
         Window = window;
-        Backends = new Backends(_renderer, _audio, new RaylibInputSource(), new RaylibScreenCapture(_renderer), new DesktopShell()) { Window = window };
+        Capture = new RaylibScreenCapture(_renderer);
+        Backends = new Backends(_renderer, _audio, new RaylibInputSource(_renderer), Capture, new DesktopShell()) { Window = window };
     }
+
+    /// <summary>The screen capture, which also saves the window's picture with its banner strips.</summary>
+    public RaylibScreenCapture Capture { get; }
 
     /// <summary>The raylib renderer, audio, input, capture and shell for the engine.</summary>
     public Backends Backends { get; }

@@ -25,6 +25,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly WindowModes _window;
     private readonly TextureCache _textures = new();
     private RenderTexture2D _target;
+    private float _stripAbove, _stripBelow;
 
     /// <summary>Creates the renderer; the window must already be open.</summary>
     public RaylibRenderer(WindowModes window) => _window = window;
@@ -45,20 +46,23 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         int width = Math.Max(1, Raylib.GetScreenWidth());
         int height = Math.Max(1, Raylib.GetScreenHeight());
         EnsureTarget(width, height);
-        Letterbox box = Letterbox.For(width, height);
+        Letterbox box = LayoutFor(width, height, frame.Strip);
 
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(Color.Black);
-        // The scissor keeps sprites that hang off the logical screen out of the bars.
+        var view = new Camera2D(new Vector2(box.X, box.Y), Vector2.Zero, 0f, box.Scale);
+        // The scissor keeps sprites that hang off the logical screen out of the bars and the banner strips.
         Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
-        Raylib.BeginMode2D(new Camera2D(new Vector2(box.X, box.Y), Vector2.Zero, 0f, box.Scale));
+        Raylib.BeginMode2D(view);
         Raylib.DrawRectangleRec(new Rectangle(0f, 0f, DrawList.LogicalWidth, DrawList.LogicalHeight), ToRaylib(frame.Background));
-        foreach (ref readonly DrawCommand command in frame.Items)
+        foreach (ref readonly DrawCommand command in frame.ScreenItems)
         {
             Draw(command, assets, box.Scale);
         }
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+        DrawStrip(box.StripAbove, view, frame, assets, box.Scale);
+        DrawStrip(box.StripBelow, view, frame, assets, box.Scale);
         Raylib.EndTextureMode();
 
         Raylib.BeginDrawing();
@@ -69,6 +73,31 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         LastLetterbox = box;
         HasFrame = true;
+    }
+
+    /// <summary>Where the picture and its banner strips go in a window of this size, for the strips the last frame asked for.</summary>
+    public Letterbox LayoutFor(int width, int height) => Letterbox.For(width, height, _stripAbove, _stripBelow);
+
+    private Letterbox LayoutFor(int width, int height, ScreenStrip strip)
+    {
+        (_stripAbove, _stripBelow) = (strip.Above, strip.Below);
+        return LayoutFor(width, height);
+    }
+
+    private void DrawStrip((int X, int Y, int Width, int Height) strip, Camera2D view, DrawList frame, AssetCatalog assets, float scale)
+    {
+        if (strip.Height <= 0)
+        {
+            return;
+        }
+        Raylib.BeginScissorMode(strip.X, strip.Y, strip.Width, strip.Height);
+        Raylib.BeginMode2D(view);
+        foreach (ref readonly DrawCommand command in frame.StripItems)
+        {
+            Draw(command, assets, scale);
+        }
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
     }
 
     /// <summary>Frees the textures and the offscreen picture; call before the window closes.</summary>
