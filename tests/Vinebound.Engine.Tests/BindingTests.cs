@@ -50,6 +50,37 @@ public sealed class BindingTests : IDisposable
         Assert.Equal(0.8f, rt.Input.GetAxis(VirtualInput.Horizontal));
     }
 
+    [Fact]
+    public void Rebound_menu_confirm_and_back_work_every_menu_and_the_old_keys_no_longer_do()
+    {
+        using var fixture = new EngineFixture().Scene("main", """
+            { "id": "target", "components": { "ClickCounter": {} } },
+            { "id": "ok", "ui": { "size": [100, 40] }, "button": { "onClick": [ { "target": "@target", "component": "ClickCounter", "call": "Hit" } ] } },
+            { "id": "back", "ui": { "pos": [0, 100], "size": [100, 40] }, "button": { "cancel": true, "onClick": [ { "target": "@target", "component": "ClickCounter", "call": "HitWith", "arg": 7 } ] } }
+            """);
+        Runtime rt = fixture.Start();
+        rt.Frames(1);
+        InputBindings b = rt.Settings.Values.Bindings;
+        Assert.True(b.TryBindKey(InputAction.Confirm, Key.Kp5, out _));
+        Assert.True(b.TryBindKey(InputAction.Back, Key.Backspace, out _));
+        rt.Settings.Commit();
+        var counter = rt.Get<Components.ClickCounter>("target");
+        void Press(Key key)
+        {
+            rt.BeforeInput = raw => raw.Keys[(int)key] = true;
+            rt.Frames(1);
+            rt.BeforeInput = null;
+            rt.Frames(1);
+        }
+        Press(Key.Enter);
+        Press(Key.Escape);
+        Assert.Equal(0, counter.Clicks);
+        Press(Key.Kp5);
+        Assert.Equal((1, -1), (counter.Clicks, counter.LastArgument));
+        Press(Key.Backspace);
+        Assert.Equal((2, 7), (counter.Clicks, counter.LastArgument));
+    }
+
     [Theory]
     [InlineData(InputAction.Jump, Key.A, "A ALREADY WORKS LEFT")]
     [InlineData(InputAction.Throw, Key.Escape, "ESC ALREADY WORKS PAUSE")]
