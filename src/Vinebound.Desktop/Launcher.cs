@@ -142,12 +142,16 @@ public static class Launcher
         using (windowed)
         {
             host.SetIcon(Path.Combine(windowed.Runtime.Content.Root, WindowIcon));
+            var keeper = new WindowKeeper(host.Window, windowed.Runtime.Settings);
+            keeper.Restore();
             bool ran = Logged(windowed, () =>
             {
                 while (!host.ShouldClose && !windowed.Finished)
                 {
                     windowed.RunFrame(host.NextFrameSeconds());
+                    keeper.Frame();
                 }
+                keeper.Remember();
             });
             if (!ran)
             {

@@ -9,6 +9,7 @@ using Vinebound.Engine.Rendering;
 using Vinebound.Engine.Running;
 using Vinebound.Engine.Scenes;
 using Vinebound.Engine.Services;
+using Vinebound.Engine.PlayerSettings;
 using Vinebound.Engine.Share;
 using Vinebound.Engine.Store;
 using Vinebound.Engine.Ui;
@@ -49,6 +50,7 @@ public sealed class Runtime
         Services = new AppServices(this);
         Share = new ShareBridge(this);
         Ads = new AdService(this);
+        Settings = new SettingsService(this);
         Store.Written += (k, v) => Events?.StoreWritten(k, v);
         Store.Cleared += () => Events?.StoreCleared();
         Store.SaveFailed += _ => SaveNotice.Show();
@@ -89,6 +91,9 @@ public sealed class Runtime
 
     /// <summary>The advertising stand-in: house banners, interstitials and rewarded videos.</summary>
     public AdService Ads { get; }
+
+    /// <summary>The player's settings (volumes, window, on-screen controls, bindings) and their file.</summary>
+    public SettingsService Settings { get; }
 
     /// <summary>The share bridge: screen capture to a picture and the send-intent hand-over to the desktop.</summary>
     public ShareBridge Share { get; }

@@ -69,7 +69,7 @@ public sealed class InputScriptTests
     [InlineData("1 axis Horizontal 1 2", "extra argument '2'")]
     [InlineData("1 click", "'click' needs an object name")]
     [InlineData("1 key", "'key' needs a key name")]
-    [InlineData("1 key Backspace", "unknown key 'Backspace'")]
+    [InlineData("1 key Hyper", "unknown key 'Hyper'")]
     [InlineData("1 key None", "unknown key 'None'")]
     [InlineData("1 key 3", "unknown key '3'")]
     [InlineData("1 adclose now", "extra argument 'now' after 'adclose'")]

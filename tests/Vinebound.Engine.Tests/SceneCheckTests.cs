@@ -30,7 +30,6 @@ public sealed class SceneCheckTests : IDisposable
     [InlineData($$"""{ "id": "bad", {{Body}}, "components": { "Follower": { "Leader": null } } }""", "object 'bad': Follower.Leader: missing (required")]
     [InlineData("""{ "id": "bad", "components": { "Follower": { "Leader": "@leader" } } }""", "object 'bad': components.Follower: needs \"body\" on the same object")]
     [InlineData("""{ "id": "bad", "template": "self" }""", "templates/self.json: object 'self': template: template 'self' is made from itself (self > self)")]
-    [InlineData("""{ "id": "bad", "template": "nest" }""", "templates/nest.json: object 'nest/inner/inner': template: template 'nest' is made from itself (nest > nest)")]
     [InlineData("""{ "id": "bad", "template": "broken" }""", "object 'bad': template: templates/broken.json: not valid JSON (line 1")]
     [InlineData("""{ "id": "bad", "template": "listed" }""", "templates/listed.json: object 'listed': (object): expected an object")]
     [InlineData("""{ "id": "bad", "template": "twice" }""", "object 'bad': template: templates/twice.json: not valid JSON")]
@@ -56,6 +55,17 @@ public sealed class SceneCheckTests : IDisposable
         Assert.StartsWith(expected.StartsWith("templates/", StringComparison.Ordinal) ? expected : "scenes/main.json: " + expected, error, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error);
         Assert.DoesNotContain('\u0007', error);
+        Assert.Equal(error, Assert.Throws<SceneDataException>(() => _fixture.Start()).Message);
+    }
+
+    [Fact]
+    public void A_template_holding_an_object_made_from_itself_is_one_fault_not_a_stack_overflow()
+    {
+        _fixture.Scene("main", Leader + """, { "id": "bad", "template": "nest" }, { "id": "worse", "template": "nest" }""");
+
+        string error = Assert.Single(SceneManager.Validate(_fixture.Content()));
+        Assert.StartsWith("templates/nest.json: object 'nest/inner/inner/", error, StringComparison.Ordinal);
+        Assert.EndsWith("children: objects nest deeper than 32 levels (a template that holds an object made from itself?)", error, StringComparison.Ordinal);
         Assert.Equal(error, Assert.Throws<SceneDataException>(() => _fixture.Start()).Message);
     }
 

@@ -8,7 +8,7 @@ internal static class LevelFurniture
     /// <summary>The objects every level holds under these names (tools and tests follow them).</summary>
     public static readonly string[] Names =
     [
-        "hud", "levelPanels", "pausePanel", "levelEnd", "levelGate", "scoreManager", "gameManager", "levelAds", "soundManager", "levelManager",
+        "hud", "levelPanels", "pausePanel", "optionsPanel", "levelEnd", "levelGate", "scoreManager", "gameManager", "levelAds", "soundManager", "levelManager",
         "completedPanel", "needMoreCoins", "rewardPanel", "livesText", "scoreText", "pauseButton",
     ];
 

@@ -46,7 +46,7 @@ public sealed class RaylibHost : IDisposable
         _audio = new RaylibAudioDevice();
         Window = window;
         Capture = new RaylibScreenCapture(_renderer);
-        Backends = new Backends(_renderer, _audio, new RaylibInputSource(_renderer), Capture, new DesktopShell());
+        Backends = new Backends(_renderer, _audio, new RaylibInputSource(_renderer), Capture, new DesktopShell()) { Window = window };
     }
 
     /// <summary>The screen capture, which also saves the window's picture with its banner strips.</summary>

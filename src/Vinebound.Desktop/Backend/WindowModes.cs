@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Vinebound.Engine.Backend;
 
 namespace Vinebound.Desktop.Backend;
 
@@ -6,10 +7,23 @@ namespace Vinebound.Desktop.Backend;
 /// The window's fullscreen switch. F11 or Alt+Enter swaps between the resizable window and a
 /// borderless window covering the monitor; leaving it gives back the window's previous size and place.
 /// </summary>
-public sealed class WindowModes
+public sealed class WindowModes : IGameWindow
 {
     /// <summary>True while the window covers the monitor.</summary>
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <inheritdoc />
+    public bool Fullscreen
+    {
+        get => IsFullscreen;
+        set
+        {
+            if (value != IsFullscreen)
+            {
+                ToggleFullscreen();
+            }
+        }
+    }
 
     /// <summary>Reads the fullscreen keys; called once a frame, after input events were polled.</summary>
     public void Update()

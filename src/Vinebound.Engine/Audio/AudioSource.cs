@@ -64,7 +64,7 @@ public sealed class AudioSource : Component
         }
         if (!_mute)
         {
-            Runtime.Audio.Device.PlayOneShot(Runtime.Assets, clip.Asset, _volume * volumeScale, 0f);
+            Runtime.Audio.Device.PlayOneShot(Runtime.Assets, clip.Asset, _volume * volumeScale * Runtime.Audio.ChannelVolume(clip), 0f);
         }
         Runtime.Audio.Report(eventName ?? clip.Name, GameObject.Name, oneShot: true);
     }
@@ -80,7 +80,10 @@ public sealed class AudioSource : Component
     // A removed source's voice must not outlive it.
     private protected override void ReleaseOnRemoval() => Stop();
 
-    private float EffectiveVolume => _mute ? 0f : _volume;
+    private float EffectiveVolume => _mute || Clip is null ? 0f : _volume * Runtime.Audio.ChannelVolume(Clip);
+
+    /// <summary>Applies a changed music or effects volume to the playing voice.</summary>
+    internal void RefreshVolume() => ApplyVolume();
 
     private void ApplyVolume()
     {

@@ -7,7 +7,11 @@ namespace Vinebound.Engine.Audio;
 public sealed class AudioSystem
 {
     private readonly Runtime _runtime;
+    private const string MusicFolder = "music/";
+
     private float _listenerVolume = 1f;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
 
     internal AudioSystem(Runtime runtime, IAudioDevice device)
     {
@@ -29,6 +33,32 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>The player's music volume, 0 to 1: scales every clip of the music folder, playing ones at once.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set
+        {
+            _musicVolume = Math.Clamp(value, 0f, 1f);
+            RefreshVoices();
+        }
+    }
+
+    /// <summary>The player's effects volume, 0 to 1: scales every other clip.</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set
+        {
+            _effectsVolume = Math.Clamp(value, 0f, 1f);
+            RefreshVoices();
+        }
+    }
+
+    /// <summary>The player's volume for this clip's kind of sound (music or effect).</summary>
+    internal float ChannelVolume(AudioClip clip) =>
+        clip.Path.Replace('\\', '/').StartsWith(MusicFolder, StringComparison.OrdinalIgnoreCase) ? _musicVolume : _effectsVolume;
+
     /// <summary>Plays a clip once at a world point: panned by where the point is on screen.</summary>
     public void PlayClipAtPoint(AudioClip? clip, Vector3 point, float volume = 1f)
     {
@@ -41,8 +71,23 @@ public sealed class AudioSystem
         {
             pan = Math.Clamp((point.X - cam.Transform.Position.X) / MathF.Max(cam.HalfWidth, 0.01f), -1f, 1f);
         }
-        Device.PlayOneShot(_runtime.Assets, clip.Asset, volume, pan);
+        Device.PlayOneShot(_runtime.Assets, clip.Asset, volume * ChannelVolume(clip), pan);
         Report(clip.Name, null, oneShot: true);
+    }
+
+    private void RefreshVoices()
+    {
+        foreach (Core.GameObject o in _runtime.Objects.All)
+        {
+            if (!o.Exists)
+            {
+                continue;
+            }
+            foreach (Core.Component c in o.Components)
+            {
+                (c as AudioSource)?.RefreshVolume();
+            }
+        }
     }
 
     internal void Report(string name, string? source, bool oneShot) => _runtime.Events?.Sound(name, source, oneShot);

@@ -11,6 +11,15 @@ public enum Key
     Space, Enter, Escape, Tab,
     J, K, L, X, Z, C, E, Q, R, M, P,
     F3, F11, LeftAlt, RightAlt, LeftShift,
+
+    // The rest of a full keyboard, so any key can be bound to an action.
+    RightShift, LeftControl, RightControl,
+    B, F, G, H, I, N, O, T, U, V, Y,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    F1, F2, F4, F5, F6, F7, F8, F9, F10, F12,
+    Backspace, Delete, Insert, Home, End, PageUp, PageDown,
+    Comma, Period, Slash, Semicolon, Apostrophe, LeftBracket, RightBracket, Minus, Equal, Backslash, Grave,
+    Kp0, Kp1, Kp2, Kp3, Kp4, Kp5, Kp6, Kp7, Kp8, Kp9, KpEnter,
 }
 
 public enum PadButton
@@ -27,7 +36,7 @@ public enum PadButton
 /// </summary>
 public sealed class RawInput
 {
-    public const int KeyCount = (int)Key.LeftShift + 1;
+    public const int KeyCount = (int)Key.KpEnter + 1;
     public const int PadButtonCount = (int)PadButton.RightShoulder + 1;
 
     public readonly bool[] Keys = new bool[KeyCount];

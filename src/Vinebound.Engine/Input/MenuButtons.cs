@@ -20,9 +20,9 @@ public static class MenuButtons
             case Submit:
                 // Alt+Enter switches full screen; it is not a click.
                 bool alt = input.Raw.IsDown(Key.LeftAlt) || input.Raw.IsDown(Key.RightAlt);
-                return (input.KeyPressed(Key.Enter) && !alt) || input.PadPressed(PadButton.South);
+                return input.ActionPressed(InputAction.Confirm) && !(alt && input.Raw.IsDown(Key.Enter));
             case Cancel:
-                return input.KeyPressed(Key.Escape) || input.PadPressed(PadButton.East);
+                return input.ActionPressed(InputAction.Back);
             default:
                 throw new ArgumentException($"'{name}' is not a menu button (Submit, Cancel)", nameof(name));
         }

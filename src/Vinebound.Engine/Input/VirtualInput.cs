@@ -27,6 +27,9 @@ public sealed class VirtualInput
 
     public RawInput Raw { get; } = new();
 
+    /// <summary>The keys and gamepad buttons behind each action; the options screen changes them in place.</summary>
+    public InputBindings Bindings { get; } = InputBindings.Defaults();
+
     /// <summary>The raw state of the previous frame, for edge tests on keys.</summary>
     public RawInput PreviousRaw { get; } = new();
 
@@ -62,6 +65,35 @@ public sealed class VirtualInput
     public bool KeyPressed(Key key) => Raw.IsDown(key) && !PreviousRaw.IsDown(key);
 
     public bool PadPressed(PadButton button) => Raw.IsDown(button) && !PreviousRaw.IsDown(button);
+
+    /// <summary>The first key that went down this frame (the lowest in <see cref="Key"/>), or null.</summary>
+    public Key? FirstKeyPressed()
+    {
+        for (int i = 1; i < RawInput.KeyCount; i++)
+        {
+            if (KeyPressed((Key)i))
+            {
+                return (Key)i;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first gamepad button that went down this frame, or null.</summary>
+    public PadButton? FirstPadButtonPressed()
+    {
+        for (int i = 0; i < RawInput.PadButtonCount; i++)
+        {
+            if (PadPressed((PadButton)i))
+            {
+                return (PadButton)i;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>True in the frame any key or gamepad button bound to the action went down.</summary>
+    public bool ActionPressed(InputAction action) => Bindings.IsDown(action, Raw) && !Bindings.IsDown(action, PreviousRaw);
 
     /// <summary>Sets what an input script holds; it combines with the devices.</summary>
     public void SetScriptAxis(string name, float value)
@@ -99,20 +131,15 @@ public sealed class VirtualInput
     internal void Update()
     {
         RawInput r = Raw;
-        float keys = (r.IsDown(Key.Right) || r.IsDown(Key.D) ? 1f : 0f) - (r.IsDown(Key.Left) || r.IsDown(Key.A) ? 1f : 0f);
-        float pad = 0f;
-        if (r.PadConnected)
-        {
-            pad = MathF.Abs(r.PadLeftX) >= StickDeadZone ? r.PadLeftX : 0f;
-            pad += (r.IsDown(PadButton.DpadRight) ? 1f : 0f) - (r.IsDown(PadButton.DpadLeft) ? 1f : 0f);
-        }
-        _horizontal = Strongest(Strongest(keys, pad), Strongest(_touchHorizontal, _scriptHorizontal));
+        InputBindings b = Bindings;
+        float held = (b.IsDown(InputAction.Right, r) ? 1f : 0f) - (b.IsDown(InputAction.Left, r) ? 1f : 0f);
+        float stick = r.PadConnected && MathF.Abs(r.PadLeftX) >= StickDeadZone ? r.PadLeftX : 0f;
+        _horizontal = Strongest(Strongest(held, stick), Strongest(_touchHorizontal, _scriptHorizontal));
         _horizontal = Math.Clamp(_horizontal, -1f, 1f);
 
-        bool pc = r.PadConnected;
-        _buttons[0].Feed(r.IsDown(Key.Space) || r.IsDown(Key.W) || r.IsDown(Key.Up) || (pc && r.IsDown(PadButton.South)) || _touchButtons[0] || _scriptButtons[0]);
-        _buttons[1].Feed(r.IsDown(Key.E) || r.IsDown(Key.J) || (pc && r.IsDown(PadButton.West)) || _touchButtons[1] || _scriptButtons[1]);
-        _buttons[2].Feed(r.IsDown(Key.Q) || r.IsDown(Key.K) || (pc && r.IsDown(PadButton.North)) || _touchButtons[2] || _scriptButtons[2]);
+        _buttons[0].Feed(b.IsDown(InputAction.Jump, r) || _touchButtons[0] || _scriptButtons[0]);
+        _buttons[1].Feed(b.IsDown(InputAction.PickUp, r) || _touchButtons[1] || _scriptButtons[1]);
+        _buttons[2].Feed(b.IsDown(InputAction.Throw, r) || _touchButtons[2] || _scriptButtons[2]);
     }
 
     private static float Strongest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;

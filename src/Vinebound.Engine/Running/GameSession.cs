@@ -4,6 +4,7 @@ using Vinebound.Engine.Backend;
 using Vinebound.Engine.Core;
 using Vinebound.Engine.Scenes;
 using Vinebound.Engine.Services;
+using Vinebound.Engine.PlayerSettings;
 using Vinebound.Engine.Store;
 
 namespace Vinebound.Engine.Running;
@@ -85,6 +86,7 @@ public sealed class GameSession : IDisposable
             var runtime = new Runtime(content, backends, store, log, trace) { Drawing = !options.Headless, DataFolder = data };
             trace?.Attach(runtime);
             log.Logged += (level, text) => runtime.Events?.Log(level, text);
+            runtime.Settings.Use(new SettingsFile(Path.Combine(data, SettingsFile.FileName), log));
             var session = new GameSession(options, runtime, log, trace, script) { DataFolder = data, _folderLock = folderLock };
             // The ad stand-in answers as --ads says; headless, nobody is there to close a full-screen ad.
             runtime.Ads.House.Fill = options.Ads;

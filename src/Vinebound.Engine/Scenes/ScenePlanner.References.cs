@@ -80,21 +80,21 @@ internal sealed partial class ScenePlanner
         PlanTemplate(name, errors);
     }
 
-    /// <summary>Takes the template into the chain of the object being planned; false (and reported) when the chain has it already.</summary>
-    private bool EnterTemplate(JsonElement template, Action<string, string> error)
+    /// <summary>Takes the template into the chain one object is made from; false (and reported) when the chain has it already.</summary>
+    private bool EnterTemplate(JsonElement template, List<string> chain, Action<string, string> error)
     {
         if (template.ValueKind != JsonValueKind.String)
         {
             return true;
         }
         string name = template.GetString()!;
-        if (_templateChain.Contains(name))
+        if (chain.Contains(name))
         {
-            string loop = string.Join(" > ", _templateChain.SkipWhile(t => t != name).Append(name));
+            string loop = string.Join(" > ", chain.SkipWhile(t => t != name).Append(name));
             TemplateFault(name, $"template '{name}' is made from itself ({loop})", error);
             return false;
         }
-        _templateChain.Add(name);
+        chain.Add(name);
         return true;
     }
 

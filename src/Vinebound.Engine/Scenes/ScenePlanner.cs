@@ -18,6 +18,8 @@ internal sealed partial class ScenePlanner
     private static readonly string[] SceneKeys = ["$schema", "format", "name", "camera", "background", "tilemap", "objects"];
 
     private const int MaxTemplateDepth = 8;
+    /// <summary>The deepest an object may sit among children; the shipped scenes go five deep.</summary>
+    private const int MaxObjectDepth = 32;
 
     private readonly ContentLibrary _content;
     private readonly ValueReader _values;
@@ -25,9 +27,10 @@ internal sealed partial class ScenePlanner
     private readonly HashSet<string> _checkedTemplates = new(StringComparer.Ordinal);
     // Templates whose fault has been reported: every later object made from one fails quietly.
     private readonly HashSet<string> _reportedTemplates = new(StringComparer.Ordinal);
-    // The templates the object being planned is made from, and those of its parents: a template
-    // met again inside itself would nest without end.
-    private readonly List<string> _templateChain = [];
+    // How deep the object being planned sits among children; a template that holds an object made
+    // from itself would nest without end.
+    private int _depth;
+    private bool _depthReported;
 
     public ScenePlanner(ContentLibrary content)
     {
@@ -135,9 +138,7 @@ internal sealed partial class ScenePlanner
             errors.Add(e.Message);
             return new ObjectPlan { Id = name, Name = name };
         }
-        _templateChain.Add(name);
         ObjectPlan plan = PlanObject(root, file, null, errors, defaultId: name);
-        _templateChain.RemoveAt(_templateChain.Count - 1);
         foreach (ObjectPlan o in AllPlans([plan]))
         {
             CheckReferences(o, [], file, errors);
@@ -175,6 +176,19 @@ internal sealed partial class ScenePlanner
 
     private ObjectPlan PlanObject(JsonElement def, string file, ObjectPlan? parent, List<string> errors, string? defaultId = null)
     {
+        _depth++;
+        try
+        {
+            return PlanObjectAtDepth(def, file, parent, errors, defaultId);
+        }
+        finally
+        {
+            _depth--;
+        }
+    }
+
+    private ObjectPlan PlanObjectAtDepth(JsonElement def, string file, ObjectPlan? parent, List<string> errors, string? defaultId)
+    {
         string id = def.ValueKind == JsonValueKind.Object && def.TryGetProperty("id", out JsonElement idEl) && idEl.ValueKind == JsonValueKind.String
             ? idEl.GetString()! : defaultId ?? "?";
         var plan = new ObjectPlan { Id = id, Name = id, Parent = parent };
@@ -188,13 +202,22 @@ internal sealed partial class ScenePlanner
         {
             Error("id", "missing");
         }
-        // A template made from itself is reported where the loop closes, not as a template's own faults.
+        if (_depth > MaxObjectDepth)
+        {
+            if (!_depthReported)
+            {
+                _depthReported = true;
+                Error("children", $"objects nest deeper than {MaxObjectDepth} levels (a template that holds an object made from itself?)");
+            }
+            return plan;
+        }
+        // A template made from itself is reported where the loop closes, not as its own inherited faults.
         HashSet<string>? inherited = def.TryGetProperty("template", out JsonElement own) && own.ValueKind == JsonValueKind.String
-            && !_templateChain.Contains(own.GetString()!)
+            && own.GetString() != defaultId
             ? TemplateFaults(own.GetString()!, errors) : null;
         int firstOwnError = errors.Count;
         // A template may itself be made from a template; each level adds its settings over the one below.
-        int chainStart = _templateChain.Count;
+        var chain = new List<string>();
         for (int depth = 0; def.TryGetProperty("template", out JsonElement template); depth++)
         {
             if (depth == MaxTemplateDepth)
@@ -202,7 +225,7 @@ internal sealed partial class ScenePlanner
                 Error("template", $"templates nest deeper than {MaxTemplateDepth}");
                 break;
             }
-            if (!EnterTemplate(template, Error))
+            if (!EnterTemplate(template, chain, Error))
             {
                 break;
             }
@@ -216,7 +239,6 @@ internal sealed partial class ScenePlanner
         {
             ReadProperty(p, plan, file, errors, Error);
         }
-        _templateChain.RemoveRange(chainStart, _templateChain.Count - chainStart);
         if (plan.Has(typeof(Physics.HingeJoint)) && !plan.Has(typeof(Physics.Rigidbody)))
         {
             Error("joint", "a joint needs a \"body\" on the same object");

@@ -1,6 +1,6 @@
-using Vinebound.Engine.Backend;
 using Vinebound.Engine.Core;
 using Vinebound.Engine.Input;
+using Vinebound.Game.options;
 using Vinebound.Game.sound;
 using Vinebound.Game.vocabulary;
 
@@ -9,7 +9,7 @@ namespace Vinebound.Game.level;
 /// <summary>
 /// The level's pause menu. Paused means time scale 0 with <see cref="panelMenu"/> shown; there is no
 /// other flag. Escape and the gamepad's Start work the toggle like its button, and a window that
-/// loses focus during play pauses (the player resumes it).
+/// loses focus during play pauses (the player resumes it). The keys are the player's pause binding.
 /// </summary>
 public sealed class GameManager : Component
 {
@@ -57,7 +57,12 @@ public sealed class GameManager : Component
     protected override void OnFrame()
     {
         VirtualInput input = Runtime.Input;
-        if (input.KeyPressed(Key.Escape) || input.PadPressed(PadButton.Start))
+        if (OptionsMenu.HoldsTheKeys(Runtime))
+        {
+            // The options over the pause panel answer their own keys; Escape there closes them only.
+            return;
+        }
+        if (input.ActionPressed(InputAction.Pause))
         {
             pauseControl();
         }

@@ -9,7 +9,7 @@ namespace Vinebound.ContentGen.Ui;
 public static class UiAtlas
 {
     private const int Width = 640, Height = 216;
-    private const int IconRowY = 56, ControlsY = 88;
+    private const int IconRowY = 56, ControlsY = 88, SliderX = 384;
 
     // The focus frame sits clear of the slider pieces that start at x 384 of the controls row.
     private const int FocusX = 464;
@@ -52,6 +52,9 @@ public static class UiAtlas
         sheet.Place(ControlPainter.StickKnob(), 128, ControlsY, "stick knob");
         sheet.Place(ControlPainter.JumpButton(), 192, ControlsY, "jump button");
         sheet.Place(ControlPainter.ThrowButton(), 288, ControlsY, "throw / fire button");
+        sheet.Place(SliderPainter.Track(), SliderX, ControlsY, "slider groove nine-slice (5 px borders)");
+        sheet.Place(SliderPainter.Fill(), SliderX + SliderPainter.BarWidth, ControlsY, "slider vine fill nine-slice (5 px borders)");
+        sheet.Place(SliderPainter.Knob(), SliderX + (SliderPainter.BarWidth * 2), ControlsY, "slider peg");
         sheet.Place(FocusPainter.Paint(), FocusX, ControlsY, "focus frame nine-slice (8 px borders)");
         return sheet;
     }
