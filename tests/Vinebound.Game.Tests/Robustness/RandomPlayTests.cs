@@ -10,11 +10,11 @@ namespace Vinebound.Game.Tests.Robustness;
 /// Seeded random play on every shipped level: minutes of running, jumping and firing with no
 /// exception, no error line, no object at a position that is not finite, and a player who is
 /// never lost below the level. Also, every scene that has a player character keeps it inside
-/// the level's limits.
+/// the level's limits. VINEBOUND_RANDOM_PLAY_SECONDS plays longer than CI does.
 /// </summary>
 public sealed partial class RandomPlayTests(ITestOutputHelper output)
 {
-    private const double PlaySeconds = 180;
+    private const double DefaultPlaySeconds = 180;
     /// <summary>The longest one input is held, in seconds; a new choice follows.</summary>
     private const double MaxHoldSeconds = 1.2;
     private const int Seed = 1224;
@@ -34,12 +34,14 @@ public sealed partial class RandomPlayTests(ITestOutputHelper output)
     [MemberData(nameof(Levels))]
     public void Minutes_of_random_input_end_without_an_error_or_a_lost_or_non_finite_object(string level)
     {
+        double playSeconds = double.TryParse(Environment.GetEnvironmentVariable("VINEBOUND_RANDOM_PLAY_SECONDS"), System.Globalization.CultureInfo.InvariantCulture, out double s) ? s : DefaultPlaySeconds;
         var game = new GameFixture(level);
         var random = new Random(Seed + int.Parse(level["level_".Length..], System.Globalization.CultureInfo.InvariantCulture));
         VirtualInput input = game.Runtime.Input;
         double nextChoice = 0, lowest = double.MaxValue;
+        int restarts = 0;
         string? firstNonFinite = null;
-        while (game.Runtime.Time.UnscaledTime < PlaySeconds)
+        while (game.Runtime.Time.UnscaledTime < playSeconds)
         {
             if (game.Runtime.Time.UnscaledTime >= nextChoice)
             {
@@ -50,9 +52,14 @@ public sealed partial class RandomPlayTests(ITestOutputHelper output)
                 nextChoice += random.NextDouble() * MaxHoldSeconds;
             }
             game.Frames(1);
-            // A lost life, a completed level or the last life reloads scenes; keep playing whatever is on.
+            // A completed level or the last life lost leaves the level: play it again from its start.
             if (game.Runtime.Time.TimeScale == 0f)
                 game.Runtime.Time.TimeScale = 1f;
+            if (game.Runtime.Scenes.ActiveScene != level && !game.Runtime.Scenes.LoadPending)
+            {
+                game.Runtime.Scenes.LoadScene(level);
+                restarts++;
+            }
             foreach (GameObject o in game.Runtime.Objects.All)
             {
                 if (o.Exists && !Finite.Is(o.Transform.Position))
@@ -65,7 +72,7 @@ public sealed partial class RandomPlayTests(ITestOutputHelper output)
         Assert.Null(firstNonFinite);
         Assert.Empty(game.Log.Errors);
         Assert.True(lowest >= playerLimits.MinY, $"the player reached y={lowest}, below the level");
-        RobustnessReport.Print(output, $"random-play-{level}", $"random play: {level}, {PlaySeconds:0} s of seeded random input, no error, lowest player y {lowest:0.00}");
+        RobustnessReport.Print(output, $"random-play-{level}", $"random play: {level}, {playSeconds:0} s of seeded random input, {restarts} restarts, no error, lowest player y {lowest:0.00}");
     }
 
     [Fact]
