@@ -15,9 +15,7 @@ public sealed class RenderingSystem
     private static readonly Color32 FocusColor = new(255, 214, 90);
 
     private readonly Runtime _runtime;
-    private readonly List<SpriteRenderer> _sprites = [];
-    // A stored delegate: sorting with an IComparer would wrap it in a new delegate every frame.
-    private static readonly Comparison<SpriteRenderer> DrawOrder = CompareDrawOrder;
+    private readonly SpriteOrder _order = new();
     private readonly GuideDrawer _guides;
     private Camera? _camera;
 
@@ -35,6 +33,31 @@ public sealed class RenderingSystem
     public bool DebugOverlay { get; set; }
 
     public BitmapFont? Font { get; set; }
+
+    /// <summary>
+    /// Leaves out of the draw list what falls wholly outside the camera's view (on by default).
+    /// Painting only: play, the trace and the visible picture are the same either way.
+    /// </summary>
+    public bool Culling { get; set; } = true;
+
+    /// <summary>How many times the sprites have been put in painting order since the runtime began.</summary>
+    internal int SpriteSorts => _order.Sorts;
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is SpriteRenderer sprite)
+        {
+            _order.Add(sprite);
+        }
+        else if (c is Tilemap map)
+        {
+            _order.Add(map);
+        }
+    }
+
+    internal void OrderChanged() => _order.OrderChanged();
+
+    internal void ForgetRemoved() => _order.ForgetRemoved();
 
     /// <summary>The first active camera of the scene.</summary>
     public Camera? MainCamera
@@ -96,32 +119,25 @@ public sealed class RenderingSystem
 
     private void PaintWorld(DrawList list, Camera cam)
     {
-        _sprites.Clear();
-        foreach (GameObject o in _runtime.Objects.All)
-        {
-            if (o.Exists && o.GetComponent<SpriteRenderer>() is { Enabled: true, Sprite: not null } s && o.ActiveInHierarchy)
-            {
-                _sprites.Add(s);
-            }
-        }
-        _sprites.Sort(DrawOrder);
+        List<SpriteRenderer> sprites = _order.Sprites;
+        List<Tilemap> maps = _order.Tilemaps;
         int spriteIndex = 0;
         float left = cam.Transform.Position.X - cam.HalfWidth - 1f, right = cam.Transform.Position.X + cam.HalfWidth + 1f;
-        foreach (GameObject o in _runtime.Objects.All)
+        foreach (Tilemap map in maps)
         {
-            if (o.Exists && o.GetComponent<Tilemap>() is { } map && o.ActiveInHierarchy)
+            if (map.Exists && map.GameObject.ActiveInHierarchy)
             {
                 // Sprites behind the tiles first.
-                while (spriteIndex < _sprites.Count && _sprites[spriteIndex].SortingOrder < map.SortingOrder)
+                while (spriteIndex < sprites.Count && sprites[spriteIndex].SortingOrder < map.SortingOrder)
                 {
-                    PaintSprite(list, cam, _sprites[spriteIndex++]);
+                    PaintSprite(list, cam, sprites[spriteIndex++]);
                 }
                 PaintTiles(list, cam, map, left, right);
             }
         }
-        while (spriteIndex < _sprites.Count)
+        while (spriteIndex < sprites.Count)
         {
-            PaintSprite(list, cam, _sprites[spriteIndex++]);
+            PaintSprite(list, cam, sprites[spriteIndex++]);
         }
     }
 
@@ -135,10 +151,16 @@ public sealed class RenderingSystem
             if (cells[mid].Center.X < left) lo = mid + 1; else hi = mid;
         }
         float ppu = cam.PixelsPerUnit;
+        // A tile is one unit square: half a tile plus a hair keeps the edge rows that still show.
+        float reach = cam.OrthographicSize + 1f, camY = cam.Transform.Position.Y;
         int frame = (int)(_runtime.Time.Clock * Tilemap.AnimationRate);
         for (int i = lo; i < cells.Count && cells[i].Center.X <= right; i++)
         {
             TileCell cell = cells[i];
+            if (Culling && MathF.Abs(cell.Center.Y - camY) > reach)
+            {
+                continue;
+            }
             Sprite s = cell.Frames[frame % cell.Frames.Length];
             Vector2 c = cam.WorldToScreen(new Vector3(cell.Center, 0f));
             // A hair of overlap hides seams between neighbouring tiles when the window is scaled.
@@ -146,9 +168,12 @@ public sealed class RenderingSystem
         }
     }
 
-    private static void PaintSprite(DrawList list, Camera cam, SpriteRenderer r)
+    private void PaintSprite(DrawList list, Camera cam, SpriteRenderer r)
     {
-        Sprite s = r.Sprite!;
+        if (!r.Enabled || r.Sprite is not { } s || !r.Exists || !r.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
         Core.Transform t = r.Transform;
         Vector3 scale = t.LossyScale;
         float ppu = cam.PixelsPerUnit;
@@ -159,13 +184,22 @@ public sealed class RenderingSystem
         float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
         Vector3 p = t.Position;
         var size = new Vector2(w * MathF.Abs(scale.X) * ppu, h * MathF.Abs(scale.Y) * ppu);
+        // Half the box's diagonal bounds it at any rotation.
+        float diagonal = 0.5f * MathF.Sqrt(size.X * size.X + size.Y * size.Y);
+        float reachX = !Culling ? float.PositiveInfinity : t.Rotation == 0f ? size.X / 2f : diagonal;
+        float reachY = !Culling ? float.PositiveInfinity : t.Rotation == 0f ? size.Y / 2f : diagonal;
         bool flipX = (scale.X < 0) ^ r.FlipX, flipY = (scale.Y < 0) ^ r.FlipY;
         int copies = r.TiledSize.X > 0f ? Math.Max(1, (int)MathF.Ceiling(r.TiledSize.X / (w * MathF.Abs(scale.X)))) : 1;
         for (int i = 0; i < copies; i++)
         {
             Vector2 local = toCenter + new Vector2(i * w * MathF.Abs(scale.X), 0f);
             var world = new Vector3(p.X + local.X * cos - local.Y * sin, p.Y + local.X * sin + local.Y * cos, 0f);
-            list.Sprite(s.Texture, s.Rect, cam.WorldToScreen(world), size, -t.Rotation, flipX, flipY, r.Color);
+            Vector2 center = cam.WorldToScreen(world);
+            if (center.X + reachX < 0f || center.X - reachX > DrawList.LogicalWidth || center.Y + reachY < 0f || center.Y - reachY > DrawList.LogicalHeight)
+            {
+                continue;
+            }
+            list.Sprite(s.Texture, s.Rect, center, size, -t.Rotation, flipX, flipY, r.Color);
         }
     }
 
@@ -204,12 +238,6 @@ public sealed class RenderingSystem
                     break;
             }
         }
-    }
-
-    private static int CompareDrawOrder(SpriteRenderer a, SpriteRenderer b)
-    {
-        int byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-        return byOrder != 0 ? byOrder : a.GameObject.Id.CompareTo(b.GameObject.Id);
     }
 
     private sealed class GuideDrawer(RenderingSystem owner) : IGuideDrawer

@@ -14,8 +14,26 @@ public sealed class SpriteRenderer : Component
 
     public bool FlipY { get; set; }
 
+    private int _sortingOrder;
+
     /// <summary>Higher draws later (in front).</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value)
+            {
+                return;
+            }
+            _sortingOrder = value;
+            // The painter keeps its sprites sorted; a new order is the one thing that unsorts them.
+            if (GameObject is { IsTemplate: false } owner)
+            {
+                owner.Runtime.Rendering.OrderChanged();
+            }
+        }
+    }
 
     /// <summary>Repeats the sprite over this many world units (0: draw once), for long planks and vines.</summary>
     public System.Numerics.Vector2 TiledSize { get; set; }
