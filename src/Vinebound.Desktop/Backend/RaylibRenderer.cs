@@ -6,9 +6,9 @@ using Vinebound.Engine.Rendering;
 namespace Vinebound.Desktop.Backend;
 
 /// <summary>
-/// Draws each frame into an offscreen picture the size of the window, with the logical screen
-/// letterboxed in it, then shows that picture. Keeping the picture lets a screenshot be taken
-/// at any time from the last finished frame.
+/// Draws each frame straight to the window, with the logical screen letterboxed in it. The last
+/// frame's draw list is kept so that a picture of it (the share button, a screenshot) can be
+/// drawn again into an offscreen picture and read back only when one is asked for.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -24,19 +24,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private readonly WindowModes _window;
     private readonly TextureCache _textures = new();
-    private RenderTexture2D _target;
+    private DrawList? _lastFrame;
+    private AssetCatalog? _lastAssets;
+    private int _lastWidth;
+    private int _lastHeight;
 
     /// <summary>Creates the renderer; the window must already be open.</summary>
     public RaylibRenderer(WindowModes window) => _window = window;
 
     /// <summary>True once a frame has been finished and can be captured.</summary>
-    public bool HasFrame { get; private set; }
+    public bool HasFrame => _lastFrame is not null;
 
-    /// <summary>Where the logical screen sat in <see cref="Target"/> in the last finished frame.</summary>
+    /// <summary>Where the logical screen sat in the window in the last finished frame.</summary>
     public Letterbox LastLetterbox { get; private set; }
-
-    /// <summary>The offscreen picture of the last finished frame (bottom-up, as OpenGL stores it).</summary>
-    public RenderTexture2D Target => _target;
 
     /// <inheritdoc />
     public void Render(DrawList frame, AssetCatalog assets)
@@ -44,10 +44,59 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _window.Update();
         int width = Math.Max(1, Raylib.GetScreenWidth());
         int height = Math.Max(1, Raylib.GetScreenHeight());
-        EnsureTarget(width, height);
         Letterbox box = Letterbox.For(width, height);
 
-        Raylib.BeginTextureMode(_target);
+        Raylib.BeginDrawing();
+        Paint(frame, assets, box);
+        Raylib.EndDrawing();
+
+        _lastFrame = frame;
+        _lastAssets = assets;
+        _lastWidth = width;
+        _lastHeight = height;
+        LastLetterbox = box;
+    }
+
+    /// <summary>
+    /// Draws the last finished frame again into an offscreen picture the size the window had and
+    /// reads back its game area, upright and without the bars; null before the first frame.
+    /// The caller unloads the image.
+    /// </summary>
+    public Image? ReadLastFrame()
+    {
+        if (_lastFrame is null || _lastAssets is null)
+        {
+            return null;
+        }
+        Letterbox box = LastLetterbox;
+        RenderTexture2D target = Raylib.LoadRenderTexture(_lastWidth, _lastHeight);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Paint(_lastFrame, _lastAssets, box);
+            Raylib.EndTextureMode();
+            Image image = Raylib.LoadImageFromTexture(target.Texture);
+            // OpenGL keeps the picture bottom-up; the crop below is in top-down window pixels.
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageCrop(ref image, new Rectangle(box.X, box.Y, box.Width, box.Height));
+            return image;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    /// <summary>Frees the textures; call before the window closes.</summary>
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _lastFrame = null;
+        _lastAssets = null;
+    }
+
+    private void Paint(DrawList frame, AssetCatalog assets, Letterbox box)
+    {
         Raylib.ClearBackground(Color.Black);
         // The scissor keeps sprites that hang off the logical screen out of the bars.
         Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
@@ -59,28 +108,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
-        Raylib.EndTextureMode();
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        // Render textures are stored bottom-up; a negative source height shows them upright.
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0f, 0f, width, -height), Vector2.Zero, Color.White);
-        Raylib.EndDrawing();
-
-        LastLetterbox = box;
-        HasFrame = true;
-    }
-
-    /// <summary>Frees the textures and the offscreen picture; call before the window closes.</summary>
-    public void Dispose()
-    {
-        _textures.Dispose();
-        if (_target.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(_target);
-            _target = default;
-        }
-        HasFrame = false;
     }
 
     internal static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);
@@ -125,20 +152,5 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var source = new Rectangle(s.X, s.Y, command.FlipX ? -s.Z : s.Z, command.FlipY ? -s.W : s.W);
         var dest = new Rectangle(command.Center.X, command.Center.Y, command.Size.X, command.Size.Y);
         Raylib.DrawTexturePro(texture, source, dest, command.Size * 0.5f, command.Rotation, tint);
-    }
-
-    private void EnsureTarget(int width, int height)
-    {
-        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height)
-        {
-            return;
-        }
-        if (_target.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(_target);
-        }
-        _target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
-        HasFrame = false;
     }
 }

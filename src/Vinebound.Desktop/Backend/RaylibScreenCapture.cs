@@ -35,13 +35,12 @@ public sealed class RaylibScreenCapture : IScreenCapture
             return false;
         }
 
-        Letterbox box = _renderer.LastLetterbox;
-        Image image = Raylib.LoadImageFromTexture(_renderer.Target.Texture);
+        if (_renderer.ReadLastFrame() is not Image image)
+        {
+            return false;
+        }
         try
         {
-            // OpenGL keeps the picture bottom-up; the crop below is in top-down window pixels.
-            Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageCrop(ref image, new Rectangle(box.X, box.Y, box.Width, box.Height));
             if (!Raylib.ExportImage(image, path))
             {
                 BackendLog.Warn($"screenshot could not be written: {path}");
