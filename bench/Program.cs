@@ -1,0 +1,36 @@
+using Raylib_cs;
+using Vinebound.Bench;
+
+// `probe-window` is the bare window the start-up runs compare with: open, one frame, close.
+if (args is ["probe-window"])
+{
+    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+    Raylib.InitWindow(1280, 720, "probe");
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(Color.Black);
+    Raylib.EndDrawing();
+    Raylib.CloseWindow();
+    return 0;
+}
+
+string[] groups = args is ["--only", var only] ? only.Split(',') : ["startup", "frame", "growth", "gc", "window"];
+bool window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
+foreach (string group in groups)
+{
+    switch (group)
+    {
+        case "startup" when window: StartupBench.Run(); break;
+        case "frame": FrameBench.Run(); break;
+        case "growth": GrowthBench.Run(); break;
+        case "gc": RouteBench.Run(); break;
+        case "window" when window: WindowBench.Run(); break;
+        case "alloc": AllocProbe.Run(); break;
+        case "startup" or "window": Console.WriteLine($"{group}: skipped, no display (run under xvfb-run on a machine without one)"); break;
+        default:
+            Console.Error.WriteLine($"bench: unknown group '{group}' (startup, frame, growth, gc, window)");
+            return 2;
+    }
+}
+Report.Summary();
+return 0;
