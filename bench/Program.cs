@@ -1,15 +1,21 @@
 using Raylib_cs;
 using Vinebound.Bench;
 
-// `probe-window` is the bare window the start-up runs compare with: open, one frame, close.
+// `probe-window` is the bare window the start-up runs compare with: open, show frames until the
+// same 0.001 s the game is given have passed (the first frame has no elapsed time, so two frames
+// at the same 60 Hz pacing, as the game shows), close.
 if (args is ["probe-window"])
 {
     Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
     Raylib.InitWindow(1280, 720, "probe");
-    Raylib.BeginDrawing();
-    Raylib.ClearBackground(Color.Black);
-    Raylib.EndDrawing();
+    Raylib.SetTargetFPS(60);
+    for (float shown = 0f; shown < 0.001f; shown += Raylib.GetFrameTime())
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+    }
     Raylib.CloseWindow();
     return 0;
 }

@@ -70,8 +70,12 @@ public static class Launcher
             }
             return 0;
         }
+        // The first scene warms up on another thread while the window opens.
+        Task<StartupWarmer.WarmStart> warm = StartupWarmer.Start(options);
         using var host = new RaylibHost();
-        using GameSession windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr);
+        StartupWarmer.WarmStart warmed = warm.Result;
+        host.UseDecoded(warmed.Images);
+        using GameSession windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr, warmed.Content);
         host.SetIcon(Path.Combine(windowed.Runtime.Content.Root, WindowIcon));
         while (!host.ShouldClose && !windowed.Finished)
         {

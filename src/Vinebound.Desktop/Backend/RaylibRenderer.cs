@@ -32,6 +32,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Creates the renderer; the window must already be open.</summary>
     public RaylibRenderer(WindowModes window) => _window = window;
 
+    /// <summary>Pictures decoded ahead of the first frame, uploaded as its sprites first need them.</summary>
+    public void UseDecoded(DecodedImages images) => _textures.Decoded = images;
+
     /// <summary>True once a frame has been finished and can be captured.</summary>
     public bool HasFrame => _lastFrame is not null;
 

@@ -55,14 +55,17 @@ public sealed class GameSession : IDisposable
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
 
-    /// <summary>Builds a session and loads its first scene. Content faults throw <see cref="SceneDataException"/>; a bad script or trace file throws with one line.</summary>
-    public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr)
+    /// <summary>
+    /// Builds a session and loads its first scene. Content faults throw <see cref="SceneDataException"/>; a bad script or trace file throws with one line.
+    /// <paramref name="preloaded"/> is the run's content folder already read (by a warm-up while the window opened), or null to read it now.
+    /// </summary>
+    public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr, ContentLibrary? preloaded = null)
     {
         string data = DataFolders.EnsureExists(DataFolders.Resolve(options.DataDir));
         var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr);
         try
         {
-            var content = new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
+            ContentLibrary content = preloaded ?? new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
             var store = new IntStore(Path.Combine(data, StoreFileName), log);
             ScriptPlayer? script = null;
             if (options.InputFile is { } input)
