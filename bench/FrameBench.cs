@@ -30,18 +30,20 @@ internal static class FrameBench
         {
             var game = new List<double>();
             var bare = new List<double>();
+            var levelBytes = new List<double>();
             int bodies = 0;
             for (int run = 0; run < Runs; run++)
             {
                 (double frame, double bytes, Runtime runtime) = Steady(level, copies: 1);
                 game.Add(frame);
                 allocations.Add(bytes);
+                levelBytes.Add(bytes);
                 var probe = new BareAether(runtime);
                 bodies = probe.Bodies;
                 bare.Add(TimeBare(probe));
             }
             Report.Line($"frame-{level}", new Figures(game), new Figures(bare), "us", FrameTarget);
-            Report.Note($"{level}: {bodies} bodies");
+            Report.Note(FormattableString.Invariant($"{level}: {bodies} bodies, {new Figures(levelBytes).Median:0} bytes allocated a steady frame"));
         }
         Report.Zero("alloc-frame", new Figures(allocations), "bytes");
     }

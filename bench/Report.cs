@@ -24,6 +24,15 @@ internal static class Report
         }
     }
 
+    /// <summary>A measure printed for the record, with no target of its own.</summary>
+    public static void Info(string name, Figures game, Figures baseline, string unit)
+    {
+        double ratio = Ratio(game.Median, baseline.Median);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"measure={name} game={game.Median:0.###} baseline={baseline.Median:0.###} ratio={Format(ratio)} unit={unit} runs={Math.Min(game.Runs, baseline.Runs)}"));
+        Console.WriteLine($"  {name}: game {game}, baseline {baseline}; no target");
+    }
+
     /// <summary>A count that must stay at zero: the baseline is zero and the target is met only by zero.</summary>
     public static void Zero(string name, Figures game, string unit)
     {

@@ -35,6 +35,9 @@ internal static class RouteBench
         GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null);
         session.Runtime.Drawing = true;
         var completed = session.Runtime.Objects.FindByName("completedPanel");
+        // Leftovers of the scene load and of earlier measures are not the route's garbage.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         int before = GC.CollectionCount(0);
         while (!session.Finished && session.Runtime.Scenes.ActiveScene == level && completed is not { ActiveSelf: true })
         {
