@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinebound.Engine.Animation;
 using Vinebound.Engine.Core;
 using Vinebound.Engine.Rendering;
 using Vinebound.Engine.Tests.Support;
@@ -59,6 +60,29 @@ public sealed class PaintingTests : IDisposable
         _rt.Objects.Remove(back.GameObject);
         _rt.Frames(1);
         Assert.Equal([front.Sprite.Texture], PaintedTextures());
+    }
+
+    [Fact]
+    public void An_animation_run_off_screen_shows_the_right_frame_when_it_comes_back()
+    {
+        // Four frames at 4 per second, each a different column of one strip.
+        Sprite[] frames = [.. Enumerable.Range(0, 4).Select(i => new Sprite($"f{i}", 7, new Vector4(i * 48, 0, 48, 48), new Vector2(24, 24), 24f))];
+        var controller = new AnimationController("spin", [new AnimationState("spin", frames, 4f, true, 0f)], [], 0, []);
+        GameObject coin = _rt.Objects.Create("coin");
+        coin.Transform.Position = new Vector3(30f, 0f, 0f);
+        coin.AddComponent<SpriteRenderer>();
+        coin.AddComponent<Animator>().Controller = controller;
+        _rt.Rendering.Culling = true;
+        _rt.Drawing = true;
+
+        // 0.55 s off screen: the third frame is due as it comes into view.
+        _rt.Frames(33);
+        Assert.Empty(PaintedTextures());
+        coin.Transform.Position = Vector3.Zero;
+        _rt.Frames(1);
+        DrawCommand shown = Assert.Single(_rt.Rendering.Frame.Items.ToArray(), c => c.Kind == DrawKind.Sprite);
+        Assert.Equal(2 * 48f, shown.Source.X);
+        Assert.Equal(2 * 48f, coin.GetComponent<SpriteRenderer>()!.Sprite!.Rect.X);
     }
 
     private SpriteRenderer AddSprite(string name, Vector3 position, int order)

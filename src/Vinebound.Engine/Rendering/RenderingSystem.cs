@@ -170,24 +170,38 @@ public sealed class RenderingSystem
 
     private void PaintSprite(DrawList list, Camera cam, SpriteRenderer r)
     {
-        if (!r.Enabled || r.Sprite is not { } s || !r.Exists || !r.GameObject.ActiveInHierarchy)
+        if (!r.Enabled || !r.Exists || !r.GameObject.ActiveInHierarchy)
         {
             return;
         }
         Core.Transform t = r.Transform;
+        Vector3 p = t.Position;
         Vector3 scale = t.LossyScale;
+        if (Culling && r.TiledSize.X <= 0f && IsFarOffScreen(cam, p, r.Reach * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y))))
+        {
+            // Passed over by position alone, so an animated picture nobody sees is never worked out.
+            return;
+        }
+        if (r.Sprite is not { } s)
+        {
+            return;
+        }
         float ppu = cam.PixelsPerUnit;
         float w = s.Rect.Z / s.PixelsPerUnit, h = s.Rect.W / s.PixelsPerUnit;
         // From the pivot to the picture's centre, in the object's units (y up).
         var toCenter = new Vector2((s.Rect.Z / 2f - s.Pivot.X) / s.PixelsPerUnit * scale.X, (s.Pivot.Y - s.Rect.W / 2f) / s.PixelsPerUnit * scale.Y);
-        float rad = t.Rotation * MathF.PI / 180f;
-        float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
-        Vector3 p = t.Position;
+        float rotation = t.Rotation;
+        float cos = 1f, sin = 0f;
+        if (rotation != 0f)
+        {
+            float rad = rotation * MathF.PI / 180f;
+            (sin, cos) = (MathF.Sin(rad), MathF.Cos(rad));
+        }
         var size = new Vector2(w * MathF.Abs(scale.X) * ppu, h * MathF.Abs(scale.Y) * ppu);
         // Half the box's diagonal bounds it at any rotation.
         float diagonal = 0.5f * MathF.Sqrt(size.X * size.X + size.Y * size.Y);
-        float reachX = !Culling ? float.PositiveInfinity : t.Rotation == 0f ? size.X / 2f : diagonal;
-        float reachY = !Culling ? float.PositiveInfinity : t.Rotation == 0f ? size.Y / 2f : diagonal;
+        float reachX = !Culling ? float.PositiveInfinity : rotation == 0f ? size.X / 2f : diagonal;
+        float reachY = !Culling ? float.PositiveInfinity : rotation == 0f ? size.Y / 2f : diagonal;
         bool flipX = (scale.X < 0) ^ r.FlipX, flipY = (scale.Y < 0) ^ r.FlipY;
         int copies = r.TiledSize.X > 0f ? Math.Max(1, (int)MathF.Ceiling(r.TiledSize.X / (w * MathF.Abs(scale.X)))) : 1;
         for (int i = 0; i < copies; i++)
@@ -199,8 +213,15 @@ public sealed class RenderingSystem
             {
                 continue;
             }
-            list.Sprite(s.Texture, s.Rect, center, size, -t.Rotation, flipX, flipY, r.Color);
+            list.Sprite(s.Texture, s.Rect, center, size, -rotation, flipX, flipY, r.Color);
         }
+    }
+
+    /// <summary>True when a circle of <paramref name="reach"/> world units about <paramref name="p"/> lies wholly outside the camera's view.</summary>
+    private static bool IsFarOffScreen(Camera cam, Vector3 p, float reach)
+    {
+        Vector3 c = cam.Transform.Position;
+        return MathF.Abs(p.X - c.X) - reach > cam.HalfWidth || MathF.Abs(p.Y - c.Y) - reach > cam.OrthographicSize;
     }
 
     private void PaintColliders(DrawList list, Camera cam)
