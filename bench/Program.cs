@@ -31,10 +31,10 @@ foreach (string group in groups)
         case "growth": GrowthBench.Run(); break;
         case "gc": RouteBench.Run(); break;
         case "window" when window: WindowBench.Run(); break;
-        case "alloc": AllocProbe.Run(); break;
+        case "alloc": AllocationTypes.Run(); break;
         case "startup" or "window": Console.WriteLine($"{group}: skipped, no display (run under xvfb-run on a machine without one)"); break;
         default:
-            Console.Error.WriteLine($"bench: unknown group '{group}' (startup, frame, growth, gc, window)");
+            Console.Error.WriteLine($"bench: unknown group '{group}' (startup, frame, growth, gc, window, alloc)");
             return 2;
     }
 }

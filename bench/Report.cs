@@ -9,6 +9,7 @@ namespace Vinebound.Bench;
 internal static class Report
 {
     private static readonly List<string> Misses = [];
+    private static int _judged;
 
     public static void Line(string name, Figures game, Figures baseline, string unit, double target)
     {
@@ -16,6 +17,7 @@ internal static class Report
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"measure={name} game={game.Median:0.###} baseline={baseline.Median:0.###} ratio={Format(ratio)} unit={unit} runs={Math.Min(game.Runs, baseline.Runs)}"));
         bool met = ratio <= target + 1e-9;
+        _judged++;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  {name}: game {game}, baseline {baseline}; target ratio <= {target:0.##}: {(met ? "met" : "NOT met")}"));
         if (!met)
@@ -39,6 +41,7 @@ internal static class Report
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"measure={name} game={game.Median:0.###} baseline=0 ratio={(game.Max == 0 ? "0" : "inf")} unit={unit} runs={game.Runs}"));
         bool met = game.Max == 0;
+        _judged++;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  {name}: {game}; target 0 in every run: {(met ? "met" : "NOT met")}"));
         if (!met)
@@ -49,8 +52,13 @@ internal static class Report
 
     public static void Note(string text) => Console.WriteLine($"  {text}");
 
-    public static void Summary() =>
-        Console.WriteLine(Misses.Count == 0 ? "all targets met" : $"targets not met: {string.Join(", ", Misses)}");
+    public static void Summary()
+    {
+        if (_judged > 0)
+        {
+            Console.WriteLine(Misses.Count == 0 ? "all targets met" : $"targets not met: {string.Join(", ", Misses)}");
+        }
+    }
 
     private static double Ratio(double game, double baseline) => baseline > 0 ? game / baseline : double.PositiveInfinity;
 
