@@ -27,6 +27,8 @@ internal static class StartupWarmer
     {
         var images = new DecodedImages();
         ContentLibrary? content = null;
+        // The progress file's checksum is the first hashing of the run, and the crypto library takes a while to load.
+        System.Security.Cryptography.SHA256.HashData(ReadOnlySpan<byte>.Empty);
         try
         {
             content = new ContentLibrary(options.ContentDir ?? GameSession.DefaultContentFolder(), new ComponentRegistry(GameAssembly.Assembly));
