@@ -22,15 +22,29 @@ internal static class StartupBench
         Time(game, ["--seconds", "0.001", "--data-dir", data]);
         Time(ProbeCommand()[0], ProbeCommand()[1..]);
 
-        Figures bare = Repeat(ProbeCommand()[0], ProbeCommand()[1..]);
-        Figures menu = Repeat(game, ["--seconds", "0.001", "--data-dir", data]);
-        Report.Line("startup-menu", menu, bare, "ms", MenuTarget);
+
+        // The bare window and the game take turns, so a slow spell of the machine falls on all of them.
+        string[] probe = ProbeCommand();
+        var bareRuns = new List<double>();
+        var menuRuns = new List<double>();
+        var levelRuns = Levels.Names.ToDictionary(l => l, _ => new List<double>());
+        for (int i = 0; i < Runs; i++)
+        {
+            bareRuns.Add(Time(probe[0], probe[1..]));
+            menuRuns.Add(Time(game, ["--seconds", "0.001", "--data-dir", data]));
+            foreach (string level in Levels.Names)
+            {
+                levelRuns[level].Add(Time(game, ["--scene", level, "--seconds", "0.001", "--data-dir", data]));
+            }
+        }
+        var bare = new Figures(bareRuns);
+        Report.Line("startup-menu", new Figures(menuRuns), bare, "ms", MenuTarget);
         Figures? slowest = null;
         string slowestLevel = "";
         foreach (string level in Levels.Names)
         {
-            Figures f = Repeat(game, ["--scene", level, "--seconds", "0.001", "--data-dir", data]);
-            Report.Note(FormattableString.Invariant($"{level}: {f}"));
+            var f = new Figures(levelRuns[level]);
+            Report.Note($"{level}: {f}");
             if (slowest is null || f.Median > slowest.Median)
             {
                 (slowest, slowestLevel) = (f, level);
@@ -47,16 +61,6 @@ internal static class StartupBench
         return Path.GetFileNameWithoutExtension(self) == "dotnet"
             ? [self, typeof(StartupBench).Assembly.Location, "probe-window"]
             : [self, "probe-window"];
-    }
-
-    private static Figures Repeat(string program, string[] args)
-    {
-        var runs = new List<double>();
-        for (int i = 0; i < Runs; i++)
-        {
-            runs.Add(Time(program, args));
-        }
-        return new Figures(runs);
     }
 
     private static double Time(string program, string[] args)
