@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vinebound.Desktop.Backend;
 using Vinebound.Engine.Backend;
 using Vinebound.Engine.Running;
@@ -7,8 +8,9 @@ using Vinebound.Game;
 namespace Vinebound.Desktop;
 
 /// <summary>
-/// The `vinebound` command: parses the options, then validates the content, runs headless, or
-/// opens the window. Exit codes: 0 done, 1 a content or run-time fault (one line on stderr), 2 bad usage.
+/// The `vinebound` command: parses the options, then validates the content, writes the scene schema,
+/// runs headless, or opens the window. Exit codes: 0 done, 1 a content or run-time fault (one line
+/// per fault on stderr), 2 bad usage (one line).
 /// </summary>
 public static class Launcher
 {
@@ -25,7 +27,6 @@ public static class Launcher
         catch (UsageException e)
         {
             stderr.WriteLine($"vinebound: {e.Message}");
-            stderr.WriteLine("Try 'vinebound --help'.");
             return 2;
         }
         if (options.Help)
@@ -33,15 +34,66 @@ public static class Launcher
             stdout.Write(CommandLine.UsageText);
             return 0;
         }
+        if (options.Version)
+        {
+            stdout.WriteLine($"vinebound {VersionText()}");
+            return 0;
+        }
         try
         {
+            if (options.SchemaFile is { } schema)
+            {
+                return WriteSchema(schema, stdout);
+            }
             return options.Validate ? Validate(options, stdout, stderr) : Play(options, stdout, stderr);
+        }
+        catch (StartupFault)
+        {
+            // Its lines are already on stderr and in the log.
+            return 1;
         }
         catch (Exception e) when (e is SceneDataException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             stderr.WriteLine($"vinebound: {e.Message}");
             return 1;
         }
+    }
+
+    /// <summary>The version the build stamped on the program, with the source revision shortened.</summary>
+    public static string VersionText()
+    {
+        string version = typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
+        int plus = version.IndexOf('+', StringComparison.Ordinal);
+        return plus < 0 ? version : $"{version[..plus]} ({version[(plus + 1)..Math.Min(version.Length, plus + 8)]})";
+    }
+
+    /// <summary>Runs the frame loop; a data or file fault during play goes to the log (and stderr) before the run ends with 1.</summary>
+    private static bool Logged(GameSession session, Action loop)
+    {
+        try
+        {
+            loop();
+            return true;
+        }
+        catch (Exception e) when (e is SceneDataException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            session.Runtime.Log.Error($"vinebound: {e.Message}");
+            return false;
+        }
+    }
+
+    private static int WriteSchema(string file, TextWriter stdout)
+    {
+        string text = SceneSchema.Generate(new ComponentRegistry(GameAssembly.Assembly));
+        if (file == "-")
+        {
+            stdout.Write(text);
+        }
+        else
+        {
+            File.WriteAllText(file, text);
+        }
+        return 0;
     }
 
     private static int Validate(RunOptions options, TextWriter stdout, TextWriter stderr)
@@ -63,32 +115,58 @@ public static class Launcher
         if (options.Headless)
         {
             using GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), stdout, stderr);
-            session.RunHeadless();
+            if (!Logged(session, session.RunHeadless))
+            {
+                return 1;
+            }
             if (options.Stats)
             {
                 stdout.WriteLine(session.StatsLine());
             }
             return 0;
         }
-        // The first scene warms up on another thread while the window opens.
+        // The scenes are checked, and the first one warms up, while the window and the sound device open, which take about as long.
+        Task<List<string>> sceneCheck = StartupCheck.Begin(options.ContentDir ?? GameSession.DefaultContentFolder(), new ComponentRegistry(GameAssembly.Assembly));
+        DeviceChatter.Verbose = options.Verbose;
+        // Before the warm-up decodes pictures, so raylib's routine lines stay out of the terminal from the start.
+        DeviceChatter.ApplyLevel();
         Task<StartupWarmer.WarmStart> warm = StartupWarmer.Start(options);
         using var host = new RaylibHost();
         StartupWarmer.WarmStart warmed = warm.Result;
         host.UseDecoded(warmed.Images);
-        using GameSession windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr, warmed.Content);
-        host.SetIcon(Path.Combine(windowed.Runtime.Content.Root, WindowIcon));
-        while (!host.ShouldClose && !windowed.Finished)
+        GameSession windowed;
+        try
         {
-            windowed.RunFrame(host.NextFrameSeconds());
+            windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr, sceneCheck, warmed.Content);
         }
-        if (options.ScreenshotFile is { } shot && !host.Backends.Capture.CapturePng(shot))
+        catch (StartupFault fault)
         {
-            stderr.WriteLine($"vinebound: {shot}: no picture to save");
-            return 1;
+            ErrorWindow.Show(host, fault, options);
+            throw;
         }
-        if (options.Stats)
+        using (windowed)
         {
-            stdout.WriteLine(windowed.StatsLine());
+            host.SetIcon(Path.Combine(windowed.Runtime.Content.Root, WindowIcon));
+            bool ran = Logged(windowed, () =>
+            {
+                while (!host.ShouldClose && !windowed.Finished)
+                {
+                    windowed.RunFrame(host.NextFrameSeconds());
+                }
+            });
+            if (!ran)
+            {
+                return 1;
+            }
+            if (options.ScreenshotFile is { } shot && !host.Capture.CaptureWithStripsPng(shot))
+            {
+                stderr.WriteLine($"vinebound: {shot}: no picture to save");
+                return 1;
+            }
+            if (options.Stats)
+            {
+                stdout.WriteLine(windowed.StatsLine());
+            }
         }
         return 0;
     }

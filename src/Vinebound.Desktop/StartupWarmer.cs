@@ -49,8 +49,6 @@ internal static class StartupWarmer
 
     private static void DecodeFirstFrame(Runtime runtime, DecodedImages images)
     {
-        // The window sets the same level; decoding must not print routine lines before it does.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         AssetCatalog assets = runtime.Assets;
         var seen = new HashSet<int>();
         foreach (DrawCommand c in runtime.Rendering.Frame.Items)

@@ -90,8 +90,8 @@ public sealed class AdsServiceTests : IDisposable
         Runtime rt = Start(out AdRecorder events);
         BannerView view = rt.Ads.CreateBannerView("unit/banner", AdSize.LargeBanner, AdPosition.Bottom);
         view.LoadAd(new AdRequest());
-        // 320×100 dp at 1 px per dp, flush with the bottom edge: clear of the stick (x ≤ 246) and the jump button (x ≥ 1058).
-        Assert.Equal(new Vector4(480f, 620f, 320f, 100f), view.ScreenRect);
+        // 320×100 dp at 1 px per dp, in its own strip just below the 720 px screen.
+        Assert.Equal(new Vector4(480f, 720f, 320f, 100f), view.ScreenRect);
         int drawnBefore = PaintedCount(rt);
         rt.Frames(29);
         Assert.False(view.HasAd);
@@ -99,6 +99,7 @@ public sealed class AdsServiceTests : IDisposable
         Assert.True(view.HasAd);
         Assert.True(PaintedCount(rt) > drawnBefore);
         Assert.Equal(["banner:loaded"], events.Names);
+        AssertPaintedInItsStrip(rt);
 
         view.LoadAd(new AdRequest());
         view.Destroy();
@@ -137,6 +138,20 @@ public sealed class AdsServiceTests : IDisposable
         Assert.StartsWith(placement + ":", Assert.Single(events.Names));
         // An empty unit is a malformed request, not an ad for somebody else's placement.
         Assert.Equal(unit.Length == 0 ? AdError.InvalidRequest : (int?)null, error?.Code);
+    }
+
+    /// <summary>The frame reserves a strip below the screen and every banner command lies in it, none on the screen.</summary>
+    private static void AssertPaintedInItsStrip(Runtime rt)
+    {
+        rt.Rendering.Paint();
+        Rendering.DrawList frame = rt.Rendering.Frame;
+        Assert.Equal(100f, frame.Strip.Below);
+        Assert.Equal(0f, frame.Strip.Above);
+        Assert.NotEmpty(frame.StripItems.ToArray());
+        foreach (Rendering.DrawCommand c in frame.StripItems)
+        {
+            Assert.True(c.Center.Y - (c.Size.Y / 2f) >= 719f, $"a banner command at y {c.Center.Y} reaches into the screen");
+        }
     }
 
     internal static int PaintedCount(Runtime rt)

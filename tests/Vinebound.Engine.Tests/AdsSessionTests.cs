@@ -28,7 +28,7 @@ public sealed class AdsSessionTests : IDisposable
     {
         string script = Path.Combine(_fixture.Root, "run.txt");
         File.WriteAllText(script, "1.0 adclose\n1.5 adclose\n");
-        using GameSession session = Start(new RunOptions { Headless = true, InputFile = script }, out StringWriter stdout);
+        using GameSession session = Start(new RunOptions { Headless = true, InputFile = script, Verbose = true }, out StringWriter stdout);
         AdService ads = session.Runtime.Ads;
         InterstitialAd? card = null;
         ads.LoadInterstitialAd("unit/card", new AdRequest(), (ad, _) => card = ad);

@@ -23,17 +23,19 @@ public sealed class CommandLineTests
     public void Every_option_lands_in_its_property()
     {
         var options = CommandLine.Parse([
-            "--scene", "level_1", "--headless", "--seconds", "2.5", "--input", "in.txt",
+            "--scene", "level_1", "--headless", "--seconds", "2.5", "--start-clock", "183.5", "--input", "in.txt",
             "--trace", "out.jsonl", "--trace-objects", "player,coin-*", "--data-dir", "data",
             "--content", "content", "--ads", "nofill", "--stats", "--validate", "-h",
+            "--write-schema", "scene.schema.json", "--verbose", "--version",
         ]);
 
         Assert.Equal(
             new RunOptions
             {
-                Scene = "level_1", Headless = true, Seconds = 2.5, InputFile = "in.txt", TraceFile = "out.jsonl",
+                Scene = "level_1", Headless = true, Seconds = 2.5, StartClock = 183.5, InputFile = "in.txt", TraceFile = "out.jsonl",
                 TraceObjects = options.TraceObjects, DataDir = "data", ContentDir = "content", Ads = AdFill.NoFill,
                 Stats = true, Validate = true, Help = true,
+                SchemaFile = "scene.schema.json", Verbose = true, Version = true,
             },
             options);
         Assert.Equal(new[] { "player", "coin-*" }, options.TraceObjects);
@@ -42,7 +44,11 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("unknown option --fast", "--fast")]
+    [InlineData("unknown option --fast (see --help)", "--fast")]
+    [InlineData("unknown option --scen (did you mean --scene?)", "--scen", "level_1")]
+    [InlineData("unknown option --valdiate (did you mean --validate?)", "--valdiate")]
+    [InlineData("unexpected argument '@level_1'", "@level_1")]
+    [InlineData("--write-schema needs a value", "--write-schema")]
     [InlineData("unexpected argument 'level_1'", "level_1")]
     [InlineData("--scene needs a value", "--scene")]
     [InlineData("--scene needs a value", "--scene", "--headless")]
@@ -52,6 +58,10 @@ public sealed class CommandLineTests
     [InlineData("--seconds: '2,5' is not a positive", "--seconds", "2,5")]
     [InlineData("--seconds: 'NaN' is not a positive", "--seconds", "NaN")]
     [InlineData("--seconds: 'Infinity' is not a positive", "--seconds", "Infinity")]
+    [InlineData("--start-clock: '-1' is not a number of seconds", "--start-clock", "-1")]
+    [InlineData("--start-clock: 'soon' is not a number of seconds", "--start-clock", "soon")]
+    [InlineData("--start-clock: '1e9' is not a number of seconds", "--start-clock", "1e9")]
+    [InlineData("--start-clock: 'NaN' is not a number of seconds", "--start-clock", "NaN")]
     [InlineData("--ads: 'always' is not one of fill, nofill, slow", "--ads", "always")]
     [InlineData("--trace-objects: empty name in 'player,'", "--trace-objects", "player,")]
     [InlineData("--headless is given more than once", "--headless", "--headless")]
@@ -70,9 +80,10 @@ public sealed class CommandLineTests
     {
         string[] lines = CommandLine.UsageText.Split('\n');
         Assert.StartsWith("usage: vinebound", lines[0]);
-        foreach (string option in new[] { "--scene NAME", "--headless", "--seconds S", "--input FILE", "--trace FILE",
+        foreach (string option in new[] { "--scene NAME", "--headless", "--seconds S", "--start-clock S", "--input FILE", "--trace FILE",
                      "--trace-objects A,B*", "--data-dir DIR", "--content DIR", "--ads fill|nofill|slow",
-                     "--screenshot FILE", "--stats", "--validate", "--help" })
+                     "--screenshot FILE", "--stats", "--validate", "--help",
+                     "--write-schema FILE", "--verbose", "--version" })
             Assert.Single(lines, l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
     }
 

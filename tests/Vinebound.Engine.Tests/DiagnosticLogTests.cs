@@ -18,7 +18,7 @@ public sealed class DiagnosticLogTests : IDisposable
     public void Lines_go_to_their_console_and_to_the_file_with_level_and_time()
     {
         var heard = new List<(string, string)>();
-        using (var log = new DiagnosticLog(LogPath, _console, _errorConsole))
+        using (var log = new DiagnosticLog(LogPath, _console, _errorConsole, verbose: true))
         {
             log.Logged += (level, text) => heard.Add((level, text));
             log.Info("Interstitial ad loaded with response : ");
@@ -32,6 +32,45 @@ public sealed class DiagnosticLogTests : IDisposable
         Assert.Equal(2, lines.Length);
         Assert.Matches($"^{Timestamp} \\[info\\] Interstitial ad loaded with response : $", lines[0]);
         Assert.Matches($"^{Timestamp} \\[error\\] banner failed$", lines[1]);
+    }
+
+    [Fact]
+    public void A_quiet_log_keeps_information_to_the_file_and_shows_errors()
+    {
+        using (var log = new DiagnosticLog(LogPath, _console, _errorConsole))
+        {
+            log.Info("Creating banner view");
+            log.Error("banner failed");
+        }
+
+        Assert.Empty(_console.ToString());
+        Assert.Equal("banner failed" + Environment.NewLine, _errorConsole.ToString());
+        Assert.Contains("[info] Creating banner view", File.ReadAllText(LogPath));
+    }
+
+    // A run that fails to start leaves its faults in the log but never pushes the last good run's
+    // log out of ".1": failed starts replace each other, a good run rotates as usual.
+    [Fact]
+    public void Failed_starts_never_rotate_the_last_good_log_away()
+    {
+        void Run(string line, bool fails)
+        {
+            using var log = new DiagnosticLog(LogPath, _console, _errorConsole);
+            log.Info(line);
+            if (fails)
+                log.MarkStartFailed();
+        }
+
+        Run("good run", fails: false);
+        Run("first failure", fails: true);
+        Run("second failure", fails: true);
+        Assert.Contains("good run", File.ReadAllText(LogPath + ".1"));
+        Assert.Contains("second failure", File.ReadAllText(LogPath));
+        Assert.DoesNotContain("first failure", File.ReadAllText(LogPath));
+
+        Run("good again", fails: false);
+        Assert.Contains("good again", File.ReadAllText(LogPath));
+        Assert.Contains("good run", File.ReadAllText(LogPath + ".1"));
     }
 
     [Fact]

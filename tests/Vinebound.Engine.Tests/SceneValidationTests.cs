@@ -58,10 +58,58 @@ public sealed class SceneValidationTests : IDisposable
         Assert.Equal(rt.Layers.NameToLayer("Ground"), rt.Find("good").Layer);
     }
 
+    // Editors find the schema through "$schema"; the game reads past it in scenes and templates.
+    [Fact]
+    public void A_schema_reference_is_not_a_fault()
+    {
+        _fixture.Template("crate", """{ "$schema": "../scene.schema.json#/$defs/object", "id": "crate" }""")
+            .Scene("main", Good + """, { "$schema": "x", "id": "a", "template": "crate" }""");
+        string scene = Path.Combine(_fixture.Root, "scenes", "main.json");
+        File.WriteAllText(scene, File.ReadAllText(scene).Replace("{ \"format\"", "{ \"$schema\": \"../scene.schema.json\", \"format\"", StringComparison.Ordinal));
+
+        Assert.StartsWith("{ \"$schema\"", File.ReadAllText(scene), StringComparison.Ordinal);
+        Assert.Empty(SceneManager.Validate(_fixture.Content()));
+    }
+
     [Fact]
     public void A_scene_in_the_list_without_a_file_is_a_fault()
     {
         File.Delete(Path.Combine(_fixture.Root, "scenes", "second.json"));
         Assert.Equal(["scenes/second.json: missing"], SceneManager.Validate(_fixture.Content()));
+    }
+
+    [Theory]
+    [InlineData("""{ "id": "bad", "components": { "Prob": {} } }""", "components.Prob: unknown component (did you mean 'Probe'?)")]
+    [InlineData("""{ "id": "bad", "components": { "Probe": { "scor": 1 } } }""", "Probe.scor: unknown field (did you mean 'Score'?)")]
+    [InlineData("""{ "id": "bad", "components": { "Probe": { "Partner": "@goood/kid" } } }""", "Probe.Partner: no object 'goood/kid' (did you mean '@good/kid'?)")]
+    [InlineData("""{ "id": "bad", "components": { "Probe": { "Partner": "@good/kyd" } } }""", "Probe.Partner: no object 'good/kyd' (did you mean '@good/kid'?)")]
+    [InlineData("""{ "id": "bad", "template": "crat" }""", "template: no template 'crat' (did you mean 'crate'?)")]
+    [InlineData("""{ "id": "bad", "positon": [0, 0] }""", "positon: unknown setting (did you mean 'position'?)")]
+    [InlineData("""{ "id": "bad", "components": { "Wibble": {} } }""", "components.Wibble: unknown component")]
+    [InlineData("""{ "id": "bad", "layer": "ground" }""", "layer: unknown layer 'ground' (did you mean 'Ground'?)")]
+    public void Unknown_names_suggest_the_nearest_known_one(string badObject, string expected)
+    {
+        _fixture.Template("crate", """{ "id": "crate" }""").Scene("main", Good + ", " + badObject);
+
+        string error = Assert.Single(SceneManager.Validate(_fixture.Content()));
+        Assert.Equal("scenes/main.json: object 'bad': " + expected, error);
+    }
+
+    // A template used by many objects in several scenes has its fault told once, against its own file.
+    [Fact]
+    public void A_fault_in_a_template_is_one_line_naming_the_template()
+    {
+        _fixture.Template("crate", """{ "id": "crate", "components": { "Probe": { "Scor": 1, "Partner": "@self/lidd" } }, "children": [ { "id": "lid", "layer": "Lava" } ] }""")
+            .Scene("main", Good + """, { "id": "a", "template": "crate" }, { "id": "b", "template": "crate", "components": { "Probe": { "Nope": 2 } } }""")
+            .Scene("second", Good + """, { "id": "c", "template": "crate" }""");
+
+        Assert.Equal(
+            [
+                "templates/crate.json: object 'crate': Probe.Scor: unknown field (did you mean 'Score'?)",
+                "templates/crate.json: object 'crate/lid': layer: unknown layer 'Lava'",
+                "templates/crate.json: object 'crate': Probe.Partner: no object 'self/lidd' (did you mean '@self/lid'?)",
+                "scenes/main.json: object 'b': Probe.Nope: unknown field",
+            ],
+            SceneManager.Validate(_fixture.Content()));
     }
 }

@@ -50,10 +50,84 @@ public class CommandLineRunTests
         Assert.Contains("splashMaker", line);
     }
 
+    // The start checks every scene, not only the one it opens: the menu would come up and the
+    // level button would do nothing.
+    [Fact]
+    public void An_unknown_component_in_level_1_stops_the_start_with_one_line_and_exit_1()
+    {
+        string content = GameFixture.CopyContent();
+        string scene = Path.Combine(content, "scenes", "level_1.json");
+        string text = File.ReadAllText(scene);
+        int coin = text.IndexOf("\"coinValueOne\"", StringComparison.Ordinal);
+        File.WriteAllText(scene, text[..coin] + "\"coinValueOen\"" + text[(coin + "\"coinValueOne\"".Length)..]);
+        string data = TempDir();
+
+        var (code, output, err) = Run("--headless", "--seconds", "1", "--content", content, "--data-dir", data);
+
+        Assert.Equal(1, code);
+        string line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Matches(@"^scenes/level_1\.json: object 'coin-\d+': components\.coinValueOen: unknown component \(did you mean 'coinValueOne'\?\)$", line);
+        Assert.Empty(output);
+        string log = File.ReadAllText(Path.Combine(data, "vinebound.log"));
+        Assert.Contains("[error] " + line, log);
+        Assert.Equal(line, Assert.Single(Run("--validate", "--content", content).Err.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Fact]
+    public void A_fault_in_a_shared_template_is_told_once()
+    {
+        string content = GameFixture.CopyContent();
+        string coin = Path.Combine(content, "templates", "coin.json");
+        File.WriteAllText(coin, File.ReadAllText(coin).Replace("\"startAnimation\"", "\"startAnimaton\""));
+
+        var (code, _, err) = Run("--validate", "--content", content);
+
+        Assert.Equal(1, code);
+        Assert.Equal("templates/coin.json: object 'coin': coinValueOne.startAnimaton: unknown field (did you mean 'startAnimation'?)", err.Trim());
+    }
+
+    [Fact]
+    public void An_unknown_scene_lists_the_scenes()
+    {
+        var (code, _, err) = Run("--headless", "--scene", "levl_1", "--data-dir", TempDir());
+
+        Assert.Equal(1, code);
+        string line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("no scene named 'levl_1'", line);
+        Assert.Contains("(did you mean 'level_1'?)", line);
+        Assert.Contains("main_menu, select_level, level_1", line);
+    }
+
     [Theory]
-    [InlineData("--bogus")]
-    [InlineData("--seconds", "soon")]
-    public void Bad_usage_exits_2(params string[] args) => Assert.Equal(2, Run(args).Code);
+    [InlineData("vinebound: unknown option --bogus (see --help)", "--bogus")]
+    [InlineData("vinebound: unknown option --headles (did you mean --headless?) (see --help)", "--headles")]
+    [InlineData("vinebound: --seconds: 'soon' is not a positive number of seconds (for example 2.5)", "--seconds", "soon")]
+    public void Bad_usage_exits_2_with_one_line(string expected, params string[] args)
+    {
+        var (code, _, err) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Equal(expected, err.TrimEnd('\n', '\r'));
+    }
+
+    [Fact]
+    public void Version_prints_one_line()
+    {
+        var (code, output, _) = Run("--version");
+        Assert.Equal(0, code);
+        Assert.Matches(@"^vinebound \d+\.\d+\.\d+", output);
+        Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void Information_lines_stay_in_the_log_unless_verbose()
+    {
+        string data = TempDir();
+        string[] args = ["--headless", "--scene", "main_menu", "--seconds", "0.5", "--data-dir", data];
+
+        Assert.Empty(Run(args).Out);
+        Assert.Contains("[info] ", File.ReadAllText(Path.Combine(data, "vinebound.log")));
+        Assert.NotEmpty(Run([.. args, "--verbose"]).Out);
+    }
 
     [Fact]
     public void Stats_print_one_line()

@@ -12,13 +12,15 @@ namespace Vinebound.Game.Tests;
 /// <summary>A headless runtime on the shipped content (or a copy of it), stepped frame by frame.</summary>
 public sealed class GameFixture
 {
-    public GameFixture(string scene, IntStore? store = null, string? contentRoot = null)
+    /// <param name="startClock">The game clock the scene loads at, in seconds (see <see cref="GameTime.StartAt"/>).</param>
+    public GameFixture(string scene, IntStore? store = null, string? contentRoot = null, double startClock = 0)
     {
         Events = new RecordingEvents();
         Log = new RecordingLog();
         Store = store ?? IntStore.InMemory();
         var content = new ContentLibrary(contentRoot ?? ContentRoot, new ComponentRegistry(GameAssembly.Assembly));
         Runtime = new Runtime(content, Backends.Null(), Store, Log, Events) { Drawing = false };
+        Runtime.Time.StartAt(startClock);
         Runtime.Scenes.LoadNow(scene);
     }
 

@@ -60,10 +60,9 @@ public class LevelFourScenarioTests
     public void A_player_who_falls_out_of_the_boat_gets_it_back_at_the_jetty_boards_again_and_finishes()
     {
         // The level's route with a detour: a jump straight up from the moving boat lands in the river.
-        string route = Path.Combine(GameFixture.ContentRoot, "..", "tests", "routes", "detours", "level_4_boat_fall.txt");
+        RouteFile route = RouteFile.Detour("level_4", "level_4_boat_fall");
         var events = new RecordingEvents();
-        var options = new RunOptions { Headless = true, Scene = "level_4", Seconds = 240, InputFile = route, DataDir = GameFixture.TempFolder() };
-        using GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null);
+        using GameSession session = GameSession.Start(route.Options(GameFixture.TempFolder()), [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null);
         session.Runtime.Events = events;
         var completed = session.Runtime.Objects.FindByName("completedPanel")!;
         var boat = session.Runtime.Objects.FindByName("boat")!.GetComponent<moveBoat>()!;

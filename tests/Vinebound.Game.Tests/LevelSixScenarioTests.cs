@@ -105,15 +105,7 @@ public class LevelSixScenarioTests
     public void The_road_from_the_temple_ends_on_the_end_scene_whose_buttons_lead_to_the_menu_or_a_fresh_store()
     {
         IntStore store = IntStore.InMemory();
-        var options = new RunOptions
-        {
-            Headless = true,
-            Scene = "level_6",
-            Seconds = 240,
-            InputFile = Path.Combine(GameFixture.ContentRoot, "..", "tests", "routes", "level_6.txt"),
-            DataDir = GameFixture.TempFolder(),
-        };
-        using GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null);
+        using GameSession session = GameSession.Start(RouteFile.Of("level_6").Options(GameFixture.TempFolder()), [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null);
         while (!session.Finished && session.Runtime.Scenes.ActiveScene != "the_end")
         {
             session.RunFrame(Engine.Core.GameTime.FixedStep);

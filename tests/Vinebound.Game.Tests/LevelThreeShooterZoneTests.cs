@@ -98,9 +98,10 @@ public class LevelThreeShooterZoneTests
 
         public RouteDriver()
         {
-            Game = new GameFixture("level_3");
+            RouteFile route = RouteFile.Of("level_3");
+            Game = new GameFixture("level_3", startClock: route.StartClock);
             Game.Runtime.Ads.AutoClose = true;
-            _actions = File.ReadLines(Path.Combine(GameFixture.ContentRoot, "..", "tests", "routes", "level_3.txt"))
+            _actions = File.ReadLines(route.Path)
                 .Select(l => l.Split('#')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries))
                 .Where(p => p.Length >= 3)
                 .Select(p => (double.Parse(p[0], CultureInfo.InvariantCulture), p[1], p[2],

@@ -144,6 +144,23 @@ public class MenuMainTests
         game.Component<openLink>("menu").RateUs();
         Assert.Empty(((RecordingShell)game.Runtime.Backends.Shell).OpenedUrls);
         Assert.Single(game.Log.Errors);
+        Assert.Equal("This link cannot be opened.", game.Runtime.Ui.NoticeText);
+    }
+
+    [Theory]
+    [InlineData(true, "Opening the page in your browser...")]
+    [InlineData(false, "Your browser could not be opened. The link is in the log.")]
+    public void A_link_says_on_screen_for_a_few_seconds_whether_the_desktop_opened_it(bool desktopOpens, string notice)
+    {
+        GameFixture game = Menu();
+        ((RecordingShell)game.Runtime.Backends.Shell).Succeeds = desktopOpens;
+        game.Component<socialLink>("menu").OpenSocialPage();
+        Assert.Equal(notice, game.Runtime.Ui.NoticeText);
+        Assert.Equal(desktopOpens ? 0 : 1, game.Log.Errors.Count());
+        game.Seconds(3);
+        Assert.Equal(notice, game.Runtime.Ui.NoticeText);
+        game.Seconds(1);
+        Assert.Null(game.Runtime.Ui.NoticeText);
     }
 
     [Fact]

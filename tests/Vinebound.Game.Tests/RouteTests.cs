@@ -12,19 +12,18 @@ namespace Vinebound.Game.Tests;
 /// or leaves fewer than 80 coins on the way, fails here. Every <c>level_N.txt</c> in
 /// <c>tests/routes</c> is a case, so a new level joins by adding its route. The last level has no
 /// completion panel: its route ends with the bomb, the boss's death, the treasure and the end scene.
+/// Each level starts at its route's own game clock (see <see cref="RouteFile"/>).
 /// </summary>
 public class RouteTests
 {
     private const string LastLevel = "level_6";
-
-    private static readonly string RouteFolder = Path.Combine(GameFixture.ContentRoot, "..", "tests", "routes");
 
     public static TheoryData<string> Levels
     {
         get
         {
             var levels = new TheoryData<string>();
-            foreach (string file in Directory.EnumerateFiles(RouteFolder, "level_*.txt").Order(StringComparer.Ordinal))
+            foreach (string file in Directory.EnumerateFiles(RouteFile.Folder, "level_*.txt").Order(StringComparer.Ordinal))
             {
                 levels.Add(Path.GetFileNameWithoutExtension(file));
             }
@@ -37,7 +36,7 @@ public class RouteTests
     {
         var listed = new Engine.Scenes.ContentLibrary(GameFixture.ContentRoot, new Engine.Scenes.ComponentRegistry(GameAssembly.Assembly))
             .Project.Scenes.Where(s => s.StartsWith("level_", StringComparison.Ordinal));
-        Assert.All(listed, level => Assert.True(File.Exists(Path.Combine(RouteFolder, level + ".txt")), $"{level} has no route"));
+        Assert.All(listed, level => Assert.True(File.Exists(Path.Combine(RouteFile.Folder, level + ".txt")), $"{level} has no route"));
     }
 
     [Theory]
@@ -47,15 +46,8 @@ public class RouteTests
         int number = int.Parse(level["level_".Length..], CultureInfo.InvariantCulture);
         string dataDir = GameFixture.TempFolder();
         var events = new RecordingEvents();
-        var options = new RunOptions
-        {
-            Headless = true,
-            Scene = level,
-            Seconds = 240,
-            InputFile = Path.Combine(RouteFolder, $"{level}.txt"),
-            DataDir = dataDir,
-        };
-        using GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null);
+        RouteFile route = RouteFile.Of(level);
+        using GameSession session = GameSession.Start(route.Options(dataDir), [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null);
         session.Runtime.Events = events;
         if (level == LastLevel)
         {

@@ -71,6 +71,18 @@ public class ShareScreenTests
         Assert.Equal("Climb the vines with me", start["text"]);
         Assert.Equal("SUBJECT", start["subject"]);
         Assert.Equal([path], shell.RevealedFiles);
+        Assert.Equal("Picture saved. Its folder is opening.", runtime.Ui.NoticeText);
+    }
+
+    [Fact]
+    public void A_desktop_that_cannot_show_the_picture_leaves_its_path_on_screen()
+    {
+        var (runtime, _, shell) = Windowed(new DateTime(2026, 3, 4, 17, 6, 7));
+        shell.Succeeds = false;
+        runtime.QueueClick("shareIcon");
+        runtime.Frame(1f / 60f);
+        string path = Path.Combine(runtime.DataFolder, "2026-03-04-170607.png");
+        Assert.Equal($"Picture saved, but its folder could not be opened: {path}", runtime.Ui.NoticeText);
     }
 
     [Fact]

@@ -5,9 +5,6 @@ using Vinebound.Engine;
 using Vinebound.Engine.Backend;
 using Vinebound.Engine.Core;
 using Vinebound.Engine.Running;
-using Vinebound.Engine.Scenes;
-using Vinebound.Engine.Services;
-using Vinebound.Engine.Store;
 using Vinebound.Game;
 using Vinebound.Game.player;
 using Vinebound.Game.vocabulary;
@@ -17,7 +14,13 @@ using Vinebound.Game.vocabulary;
 // that reproduces the run (replayed by the route test) and the path the character took, which the
 // level's coin lines are laid along.
 //
-//   dotnet run --project tools/Vinebound.RouteBot -- LEVEL JUMPS_FILE SCRIPT_OUT [PATH_OUT]
+//   dotnet run --project tools/Vinebound.RouteBot -- LEVEL JUMPS_FILE SCRIPT_OUT [PATH_OUT] [--start-clock S]
+//
+// --start-clock starts the level at game clock S, as the whole road from the main menu reaches it
+// (swinging platforms and leaping fish follow the game clock, so a route holds only from its own
+// clock). The script declares it in a "# start-clock S" line for the route tests to read. The road
+// test idles on the selection screen until each level's start clock, so a level's start clock must
+// come after the clock at which the level before it is completed (printed at the end of a run).
 //
 // JUMPS_FILE holds one spot a line, west to east (# comments allowed):
 //   X          press Jump at or past X
@@ -33,9 +36,22 @@ using Vinebound.Game.vocabulary;
 // A level is done when its completion panel stops the clock, or, for the last level, when the end
 // scene loads.
 
+double startClock = 0;
+int clockAt = Array.IndexOf(args, "--start-clock");
+if (clockAt >= 0)
+{
+    if (clockAt + 1 >= args.Length
+        || !double.TryParse(args[clockAt + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out startClock)
+        || !(startClock >= 0 && startClock <= GameTime.MaxStartClock))
+    {
+        Console.Error.WriteLine($"--start-clock needs a number of seconds from 0 to {GameTime.MaxStartClock:0}");
+        return 2;
+    }
+    args = [.. args[..clockAt], .. args[(clockAt + 2)..]];
+}
 if (args.Length < 3)
 {
-    Console.Error.WriteLine("usage: RouteBot LEVEL JUMPS_FILE SCRIPT_OUT [PATH_OUT]");
+    Console.Error.WriteLine("usage: RouteBot LEVEL JUMPS_FILE SCRIPT_OUT [PATH_OUT] [--start-clock S]");
     return 2;
 }
 string level = args[0];
@@ -54,14 +70,15 @@ catch (FormatException e)
     return 2;
 }
 
-string content = GameSession.DefaultContentFolder();
-var library = new ContentLibrary(content, new ComponentRegistry(GameAssembly.Assembly));
-var log = new RecordingLog();
-var runtime = new Runtime(library, Backends.Null(), IntStore.InMemory(), log) { Drawing = false };
-runtime.Scenes.LoadNow(level);
+// The same start as the route test's: a headless session, its store and log in a folder of its own.
+string dataDir = Path.Combine(Path.GetTempPath(), "vinebound-routebot", Guid.NewGuid().ToString("N"));
+var options = new RunOptions { Headless = true, Scene = level, StartClock = startClock, DataDir = dataDir };
+GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null);
+Runtime runtime = session.Runtime;
 
 const double StartAt = 0.5;
 var script = new StringBuilder($"# Route through {level}, written by tools/Vinebound.RouteBot from {Path.GetFileName(args[1])}.\n");
+script.Append(CultureInfo.InvariantCulture, $"# start-clock {startClock:0.0##}\n");
 bool running = false, completed = false;
 var path = new StringBuilder();
 int next = 0, hits = 0, lastHealth = 3;
@@ -158,7 +175,7 @@ for (int frame = 0; frame < MaxFrames; frame++)
     runtime.Frame(GameTime.FixedStep);
     if (runtime.Scenes.ActiveScene == SceneNames.TheEnd)
     {
-        Console.WriteLine($"the end scene loaded at t={t:0.00}");
+        Console.WriteLine($"the end scene loaded at t={t:0.00} (game clock {runtime.Time.Clock:0.00})");
         completed = true;
         break;
     }
@@ -171,7 +188,7 @@ for (int frame = 0; frame < MaxFrames; frame++)
     }
     if (runtime.Time.TimeScale == 0f)
     {
-        Console.WriteLine($"level completed at t={t:0.00}");
+        Console.WriteLine($"level completed at t={t:0.00} (game clock {runtime.Time.Clock:0.00}: the next level's start clock comes a few seconds later)");
         completed = true;
         break;
     }
@@ -182,6 +199,8 @@ if (args.Length > 3)
     File.WriteAllText(args[3], path.ToString());
 }
 Console.WriteLine($"{next}/{spots.Length} jumps used, {hits} hits, {runtime.Registry.Live<Vinebound.Game.level.ScoreManager>()?.score ?? coins} coins, final x={runtime.Objects.FindByName("player")?.Transform.Position.X:0.0}");
+session.Dispose();
+Directory.Delete(dataDir, recursive: true);
 return hits == 0 && completed ? 0 : 1;
 
 void Press(string button, double t)

@@ -10,19 +10,19 @@ namespace Vinebound.Desktop.Backend;
 public sealed class DesktopShell : IDesktopShell
 {
     /// <inheritdoc />
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         // The engine checks its allow-list first; this is the last guard before another program runs.
         if (!IsSafeHttps(url))
         {
             BackendLog.Warn($"refused to open {url}: only plain https addresses are opened");
-            return;
+            return false;
         }
-        Launch(url);
+        return Launch(url);
     }
 
     /// <inheritdoc />
-    public void RevealFile(string path)
+    public bool RevealFile(string path)
     {
         string? folder;
         try
@@ -32,14 +32,14 @@ public sealed class DesktopShell : IDesktopShell
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
             BackendLog.Warn($"cannot show {path}: {e.Message}");
-            return;
+            return false;
         }
         if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
         {
             BackendLog.Warn($"cannot show {path}: its folder does not exist");
-            return;
+            return false;
         }
-        Launch(folder);
+        return Launch(folder);
     }
 
     internal static bool IsSafeHttps(string url)
@@ -61,7 +61,8 @@ public sealed class DesktopShell : IDesktopShell
     private static string Opener() =>
         OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
-    private static void Launch(string target)
+    /// <summary>True when the opener started; what it does with the target after that is the desktop's affair.</summary>
+    private static bool Launch(string target)
     {
         // Whatever goes wrong out here (no opener installed, no desktop session) must not stop the game.
         var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
@@ -72,11 +73,14 @@ public sealed class DesktopShell : IDesktopShell
             if (process is null)
             {
                 BackendLog.Warn($"{start.FileName} did not start for {target}");
+                return false;
             }
+            return true;
         }
         catch (Exception e)
         {
             BackendLog.Warn($"could not run {start.FileName} for {target}: {e.Message}");
+            return false;
         }
     }
 }

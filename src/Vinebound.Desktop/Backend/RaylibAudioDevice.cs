@@ -21,7 +21,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the default output device; <see cref="Available"/> says whether that worked.</summary>
     public RaylibAudioDevice()
     {
-        Raylib.InitAudioDevice();
+        DeviceChatter.Quietly(Raylib.InitAudioDevice);
         Available = Raylib.IsAudioDeviceReady();
         if (!Available)
         {

@@ -29,7 +29,7 @@ public sealed class RaylibHost : IDisposable
     public RaylibHost(string title = "Vinebound", int width = 1280, int height = 720)
     {
         // Routine start-up chatter stays out of the terminal; warnings still show.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        DeviceChatter.ApplyLevel();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // The sound device needs nothing from the window, and both take a while to open: open them side by side.
         Task<RaylibAudioDevice> audio = Task.Run(() => new RaylibAudioDevice());
@@ -48,11 +48,15 @@ public sealed class RaylibHost : IDisposable
         var window = new WindowModes();
         _renderer = new RaylibRenderer(window);
         Window = window;
-        Backends = new Backends(_renderer, _audio, new RaylibInputSource(), new RaylibScreenCapture(_renderer), new DesktopShell());
+        Capture = new RaylibScreenCapture(_renderer);
+        Backends = new Backends(_renderer, _audio, new RaylibInputSource(_renderer), Capture, new DesktopShell());
     }
 
     /// <summary>Hands the renderer pictures decoded ahead of the first frame (it frees them).</summary>
     public void UseDecoded(DecodedImages images) => _renderer.UseDecoded(images);
+
+    /// <summary>The screen capture, which also saves the window's picture with its banner strips.</summary>
+    public RaylibScreenCapture Capture { get; }
 
     /// <summary>The raylib renderer, audio, input, capture and shell for the engine.</summary>
     public Backends Backends { get; }

@@ -26,6 +26,11 @@ public sealed class RaylibInputSource : IInputSource
         GamepadButton.RightTrigger1,  // RightShoulder
     ];
 
+    private readonly RaylibRenderer? _renderer;
+
+    /// <summary>Reads the devices; with the renderer, the pointer follows the picture and strips it last drew.</summary>
+    public RaylibInputSource(RaylibRenderer? renderer = null) => _renderer = renderer;
+
     /// <inheritdoc />
     public void Poll(RawInput state)
     {
@@ -37,9 +42,10 @@ public sealed class RaylibInputSource : IInputSource
 
         bool touching = Raylib.GetTouchPointCount() > 0;
         Vector2 windowPoint = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        Letterbox box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The layout of the last drawn frame, banner strips included, is what the player is pointing at.
+        Letterbox box = _renderer?.LayoutFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) ?? Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         state.Pointer = box.ToLogical(windowPoint);
-        state.PointerInside = Letterbox.IsOnScreen(state.Pointer) && (touching || Raylib.IsCursorOnScreen());
+        state.PointerInside = box.InArea(windowPoint) && (touching || Raylib.IsCursorOnScreen());
         state.PointerDown = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
 
         state.PadConnected = Raylib.IsGamepadAvailable(Pad);

@@ -6,9 +6,10 @@ using Vinebound.Engine.Rendering;
 namespace Vinebound.Desktop.Backend;
 
 /// <summary>
-/// Draws each frame straight to the window, with the logical screen letterboxed in it. The last
-/// frame's draw list is kept so that a picture of it (the share button, a screenshot) can be
-/// drawn again into an offscreen picture and read back only when one is asked for.
+/// Draws each frame straight to the window, with the logical screen letterboxed in it and the
+/// banner strips beside it. The last frame's draw list is kept so that a picture of it (the share
+/// button, a screenshot) can be drawn again into an offscreen picture and read back only when one
+/// is asked for.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -24,6 +25,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private readonly WindowModes _window;
     private readonly TextureCache _textures = new();
+    private float _stripAbove, _stripBelow;
     private DrawList? _lastFrame;
     private AssetCatalog? _lastAssets;
     private int _lastWidth;
@@ -47,7 +49,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _window.Update();
         int width = Math.Max(1, Raylib.GetScreenWidth());
         int height = Math.Max(1, Raylib.GetScreenHeight());
-        Letterbox box = Letterbox.For(width, height);
+        Letterbox box = LayoutFor(width, height, frame.Strip);
 
         Raylib.BeginDrawing();
         Paint(frame, assets, box);
@@ -55,33 +57,31 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         _lastFrame = frame;
         _lastAssets = assets;
-        _lastWidth = width;
-        _lastHeight = height;
+        (_lastWidth, _lastHeight) = (width, height);
         LastLetterbox = box;
     }
 
     /// <summary>
     /// Draws the last finished frame again into an offscreen picture the size the window had and
-    /// reads back its game area, upright and without the bars; null before the first frame.
-    /// The caller unloads the image.
+    /// reads back <paramref name="crop"/> of it (window pixels, top-down), upright; null before the
+    /// first frame. The caller unloads the image.
     /// </summary>
-    public Image? ReadLastFrame()
+    public Image? ReadLastFrame(Rectangle crop)
     {
         if (_lastFrame is null || _lastAssets is null)
         {
             return null;
         }
-        Letterbox box = LastLetterbox;
         RenderTexture2D target = Raylib.LoadRenderTexture(_lastWidth, _lastHeight);
         try
         {
             Raylib.BeginTextureMode(target);
-            Paint(_lastFrame, _lastAssets, box);
+            Paint(_lastFrame, _lastAssets, LastLetterbox);
             Raylib.EndTextureMode();
             Image image = Raylib.LoadImageFromTexture(target.Texture);
-            // OpenGL keeps the picture bottom-up; the crop below is in top-down window pixels.
+            // OpenGL keeps the picture bottom-up; the crop is in top-down window pixels.
             Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageCrop(ref image, new Rectangle(box.X, box.Y, box.Width, box.Height));
+            Raylib.ImageCrop(ref image, crop);
             return image;
         }
         finally
@@ -90,27 +90,55 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    /// <summary>Where the picture and its banner strips go in a window of this size, for the strips the last frame asked for.</summary>
+    public Letterbox LayoutFor(int width, int height) => Letterbox.For(width, height, _stripAbove, _stripBelow);
+
+    private Letterbox LayoutFor(int width, int height, ScreenStrip strip)
+    {
+        (_stripAbove, _stripBelow) = (strip.Above, strip.Below);
+        return LayoutFor(width, height);
+    }
+
+    private void Paint(DrawList frame, AssetCatalog assets, Letterbox box)
+    {
+        Raylib.ClearBackground(Color.Black);
+        var view = new Camera2D(new Vector2(box.X, box.Y), Vector2.Zero, 0f, box.Scale);
+        // The scissor keeps sprites that hang off the logical screen out of the bars and the banner strips.
+        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+        Raylib.BeginMode2D(view);
+        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, DrawList.LogicalWidth, DrawList.LogicalHeight), ToRaylib(frame.Background));
+        foreach (ref readonly DrawCommand command in frame.ScreenItems)
+        {
+            Draw(command, assets, box.Scale);
+        }
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+        DrawStrip(box.StripAbove, view, frame, assets, box.Scale);
+        DrawStrip(box.StripBelow, view, frame, assets, box.Scale);
+    }
+
+    private void DrawStrip((int X, int Y, int Width, int Height) strip, Camera2D view, DrawList frame, AssetCatalog assets, float scale)
+    {
+        if (strip.Height <= 0)
+        {
+            return;
+        }
+        Raylib.BeginScissorMode(strip.X, strip.Y, strip.Width, strip.Height);
+        Raylib.BeginMode2D(view);
+        foreach (ref readonly DrawCommand command in frame.StripItems)
+        {
+            Draw(command, assets, scale);
+        }
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+    }
+
     /// <summary>Frees the textures; call before the window closes.</summary>
     public void Dispose()
     {
         _textures.Dispose();
         _lastFrame = null;
         _lastAssets = null;
-    }
-
-    private void Paint(DrawList frame, AssetCatalog assets, Letterbox box)
-    {
-        Raylib.ClearBackground(Color.Black);
-        // The scissor keeps sprites that hang off the logical screen out of the bars.
-        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
-        Raylib.BeginMode2D(new Camera2D(new Vector2(box.X, box.Y), Vector2.Zero, 0f, box.Scale));
-        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, DrawList.LogicalWidth, DrawList.LogicalHeight), ToRaylib(frame.Background));
-        foreach (ref readonly DrawCommand command in frame.Items)
-        {
-            Draw(command, assets, box.Scale);
-        }
-        Raylib.EndMode2D();
-        Raylib.EndScissorMode();
     }
 
     internal static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);

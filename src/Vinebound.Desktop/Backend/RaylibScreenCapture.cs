@@ -4,8 +4,9 @@ using Vinebound.Engine.Backend;
 namespace Vinebound.Desktop.Backend;
 
 /// <summary>
-/// Saves the game area of the renderer's last finished frame, without the letterbox bars, at the
-/// size it had in the window.
+/// Saves the game picture of the renderer's last finished frame, without the letterbox bars or the
+/// banner strips, at the size it had in the window; or, for a screenshot of the window, the picture
+/// with its banner strips.
 /// </summary>
 public sealed class RaylibScreenCapture : IScreenCapture
 {
@@ -16,6 +17,19 @@ public sealed class RaylibScreenCapture : IScreenCapture
 
     /// <inheritdoc />
     public bool CapturePng(string path)
+    {
+        Letterbox box = _renderer.LastLetterbox;
+        return Save(path, new Rectangle(box.X, box.Y, box.Width, box.Height));
+    }
+
+    /// <summary>Saves the picture together with the banner strips above and below it, as the window shows them.</summary>
+    public bool CaptureWithStripsPng(string path)
+    {
+        Letterbox box = _renderer.LastLetterbox;
+        return Save(path, new Rectangle(box.X, box.AreaY, box.Width, box.AreaHeight));
+    }
+
+    private bool Save(string path, Rectangle crop)
     {
         if (!_renderer.HasFrame)
         {
@@ -35,7 +49,7 @@ public sealed class RaylibScreenCapture : IScreenCapture
             return false;
         }
 
-        if (_renderer.ReadLastFrame() is not Image image)
+        if (_renderer.ReadLastFrame(crop) is not Image image)
         {
             return false;
         }

@@ -36,12 +36,29 @@ public sealed partial class AdService
         }
     }
 
-    /// <summary>Paints the banners, or the full-screen ad on screen, over whatever the frame holds.</summary>
+    /// <summary>
+    /// Paints the full-screen ad on screen over whatever the frame holds, or the banners in strips of
+    /// their own beside the screen. The strips stay while a full-screen ad shows, so the picture does
+    /// not jump when it closes.
+    /// </summary>
     internal void Paint(DrawList list, BitmapFont? font)
     {
         if (_screen is { } screen)
         {
             _painter.PaintScreen(list, font, screen, AutoClose);
+        }
+        float above = 0f, below = 0f;
+        foreach (BannerView b in _banners)
+        {
+            if (b.HasAd)
+            {
+                if (b.Position == AdPosition.Top) above = MathF.Max(above, b.ScreenRect.W);
+                else below = MathF.Max(below, b.ScreenRect.W);
+            }
+        }
+        list.Strip.Begin(above, below, list.Count);
+        if (_screen is not null)
+        {
             return;
         }
         foreach (BannerView b in _banners)

@@ -5,12 +5,12 @@ namespace Vinebound.Engine.Ads;
 
 /// <summary>
 /// A banner strip on the screen, made by <see cref="AdService.CreateBannerView"/>. It shows nothing
-/// until a load delivers an ad, then the engine paints it over the frame until it is destroyed. A
+/// until a load delivers an ad, then the engine paints it in its strip until it is destroyed. A
 /// view outlives scene changes: only <see cref="Destroy"/> takes it away.
 /// </summary>
 public sealed class BannerView
 {
-    /// <summary>Logical pixels per dp: the 320×100 dp banner takes 320×100 of the canvas, a strip between the on-screen controls.</summary>
+    /// <summary>Logical pixels per dp: the 320×100 dp banner takes 320×100 logical pixels, at the scale of the game picture.</summary>
     public const float PixelsPerDp = 1f;
 
     private readonly AdService _service;
@@ -57,13 +57,16 @@ public sealed class BannerView
 
     internal string Placement { get; }
 
-    /// <summary>The strip on the 1280×720 canvas: x, y (top-left), width, height.</summary>
+    /// <summary>
+    /// The banner in logical pixels: x, y (top-left), width, height. It lies in a strip of its own just
+    /// outside the 1280×720 screen (above 0 or below 720 in y), so it never covers the game.
+    /// </summary>
     public Vector4 ScreenRect
     {
         get
         {
             float w = Size.Width * PixelsPerDp, h = Size.Height * PixelsPerDp;
-            float y = Position == AdPosition.Top ? 0f : DrawList.LogicalHeight - h;
+            float y = Position == AdPosition.Top ? -h : DrawList.LogicalHeight;
             return new Vector4((DrawList.LogicalWidth - w) / 2f, y, w, h);
         }
     }

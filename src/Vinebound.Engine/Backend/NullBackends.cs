@@ -36,6 +36,19 @@ public sealed class RecordingShell : IDesktopShell
 {
     public List<string> OpenedUrls { get; } = [];
     public List<string> RevealedFiles { get; } = [];
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
-    public void RevealFile(string path) => RevealedFiles.Add(path);
+
+    /// <summary>What the desktop answers: false plays a desktop that cannot open anything.</summary>
+    public bool Succeeds { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return Succeeds;
+    }
+
+    public bool RevealFile(string path)
+    {
+        RevealedFiles.Add(path);
+        return Succeeds;
+    }
 }

@@ -89,6 +89,10 @@ public sealed class GameObject
         }
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        if (!IsTemplate)
+        {
+            Runtime.Ui.Widgets.Invalidate();
+        }
         if (!IsTemplate && wasActive != ActiveInHierarchy)
         {
             Runtime.Objects.OnActiveChanged(this, !wasActive);
@@ -175,6 +179,7 @@ public sealed class GameObject
         if (!IsTemplate)
         {
             Runtime.Physics.OnParentChanged(this);
+            Runtime.Ui.Widgets.Invalidate();
         }
     }
 }

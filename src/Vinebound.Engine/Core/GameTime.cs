@@ -11,7 +11,43 @@ public sealed class GameTime
     /// <summary>At most this many physics steps run in one frame; the rest of a long stall is dropped.</summary>
     public const int MaxStepsPerFrame = 5;
 
+    /// <summary>The latest clock a run can start at, s (about eleven days of play; summing its frames takes a blink).</summary>
+    public const double MaxStartClock = 1_000_000;
+
     private float _timeScale = 1f;
+
+    /// <summary>
+    /// The game clock after <paramref name="seconds"/> of play at time scale 1, rounded to whole
+    /// frames of <see cref="FixedStep"/>. The frames are summed one by one, as the running clock
+    /// sums them, so a run started at this clock agrees to the last bit with one that played up to it.
+    /// </summary>
+    public static double ClockAfter(double seconds)
+    {
+        if (!(seconds >= 0 && seconds <= MaxStartClock))
+        {
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, $"a start clock is 0 to {MaxStartClock} s");
+        }
+        long frames = (long)Math.Round(seconds / FixedStep);
+        double clock = 0;
+        for (long i = 0; i < frames; i++)
+        {
+            clock += FixedStep;
+        }
+        return clock;
+    }
+
+    /// <summary>
+    /// Sets the game clock to <see cref="ClockAfter"/>(<paramref name="seconds"/>) before the first
+    /// frame, so a run can begin where a longer one would be by then (a level entered after the menus).
+    /// </summary>
+    public void StartAt(double seconds)
+    {
+        if (FrameCount > 0)
+        {
+            throw new InvalidOperationException("the game clock can only be set before the first frame");
+        }
+        Clock = ClockAfter(seconds);
+    }
 
     /// <summary>Global; outlives scene changes. 0 freezes physics steps, delayed calls and sequence waits.</summary>
     public float TimeScale

@@ -93,6 +93,7 @@ public sealed class SceneObjects
             }
             _runtime.Physics.OnRemoved(o);
         });
+        _runtime.Ui.Widgets.Invalidate();
         _removalsPending = true;
     }
 
@@ -135,6 +136,7 @@ public sealed class SceneObjects
         if ((m & Moments.Guides) != 0) _guides.Add(c);
         if (c is Animation.Animator a) _animators.Add(a);
         _runtime.Rendering.OnComponentAdded(c);
+        if (c is Ui.UiRect rect) _runtime.Ui.Widgets.Register(rect);
         if (_deferCreation == 0 && c.GameObject.ActiveInHierarchy)
         {
             _runtime.Physics.OnComponentAdded(c);
@@ -228,6 +230,7 @@ public sealed class SceneObjects
         _animators.RemoveAll(static c => !c.Exists);
         _startQueue.RemoveAll(static c => !c.Exists);
         _runtime.Rendering.ForgetRemoved();
+        _runtime.Ui.Widgets.ForgetRemoved();
         _runtime.Scheduler.ForgetRemoved();
     }
 

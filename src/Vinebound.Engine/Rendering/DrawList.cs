@@ -18,7 +18,20 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> Items => _items.AsSpan(0, Count);
 
-    public void Clear() => Count = 0;
+    /// <summary>The banner strips outside the screen, and which commands are theirs.</summary>
+    public ScreenStrip Strip { get; } = new();
+
+    /// <summary>The commands drawn on the 1280×720 screen itself.</summary>
+    public ReadOnlySpan<DrawCommand> ScreenItems => _items.AsSpan(0, Math.Min(Count, Strip.FirstCommand));
+
+    /// <summary>The commands drawn in the strips.</summary>
+    public ReadOnlySpan<DrawCommand> StripItems => Strip.FirstCommand >= Count ? [] : _items.AsSpan(Strip.FirstCommand, Count - Strip.FirstCommand);
+
+    public void Clear()
+    {
+        Count = 0;
+        Strip.Reset();
+    }
 
     public void Add(in DrawCommand command)
     {

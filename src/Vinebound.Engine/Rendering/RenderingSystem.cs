@@ -12,7 +12,6 @@ public sealed partial class RenderingSystem
 {
     private static readonly Color32 ColliderColor = new(80, 255, 120, 220);
     private static readonly Color32 TriggerColor = new(255, 210, 60, 220);
-    private static readonly Color32 FocusColor = new(255, 214, 90);
 
     private readonly Runtime _runtime;
     private readonly SpriteOrder _order = new();
@@ -89,11 +88,6 @@ public sealed partial class RenderingSystem
             }
         }
         UiPainter.Paint(list, _runtime.Ui, Font);
-        if (_runtime.Ui.Focused?.GetComponent<UiRect>() is { } focus)
-        {
-            Vector4 r = focus.ScreenRect;
-            list.OutlineRect(new Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f), new Vector2(r.Z + 10f, r.W + 10f), 0f, FocusColor, 4f);
-        }
         // Ads sit above everything the game draws, as the platform's own views would.
         _runtime.Ads.Paint(list, Font);
     }

@@ -1,32 +1,23 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Text;
+using Vinebound.Engine.Scenes;
 
 namespace Vinebound.Engine.Running;
 
-/// <summary>Reads the options of the <c>vinebound</c> executable.</summary>
+/// <summary>
+/// Reads the options of the <c>vinebound</c> executable. The library does the tokenising; the
+/// one-line messages about misuse are the game's own, so a player sees one clear hint.
+/// </summary>
 public static class CommandLine
 {
-    // One row per option: its name, the placeholder of its value (null for a flag) and its help line.
-    // The parser and the usage text both read this table, so they cannot drift apart.
-    private static readonly (string Name, string? Value, string Help)[] Options =
-    [
-        ("--scene", "NAME", "start in that scene instead of the first of the scene list"),
-        ("--headless", null, "no window, no audio device; each frame is exactly 1/60 s"),
-        ("--seconds", "S", "quit after S seconds of unscaled time"),
-        ("--input", "FILE", "play an input script"),
-        ("--trace", "FILE", "write a JSON-lines trace"),
-        ("--trace-objects", "A,B*", "objects the trace follows, by name (* wildcard); default player"),
-        ("--data-dir", "DIR", "keep the store, log and pictures in DIR"),
-        ("--content", "DIR", "read the game's content from DIR instead of the shipped folder"),
-        ("--ads", "fill|nofill|slow", "house ads load after a short delay (default), never, or slowly"),
-        ("--screenshot", "FILE", "save a PNG of the last frame before quitting (window only)"),
-        ("--stats", null, "print one line of frame and timing statistics at exit"),
-        ("--validate", null, "load every scene of the scene list, print each error, exit 0 or 1"),
-        ("--help", null, "print this help (also -h)"),
-    ];
+    private static readonly CommandLineOptions Options = new();
 
     /// <summary>The help text: a usage line, then one line per option.</summary>
     public static string UsageText { get; } = BuildUsage();
+
+    /// <summary>Every option's long name, for hints and tests.</summary>
+    public static IEnumerable<string> OptionNames => Options.All.Select(o => o.Name);
 
     /// <summary>
     /// Reads <paramref name="args"/> into run options.
@@ -34,29 +25,13 @@ public static class CommandLine
     /// </summary>
     public static RunOptions Parse(string[] args)
     {
-        var options = new RunOptions();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < args.Length; i++)
-        {
-            string name = args[i] == "-h" ? "--help" : args[i];
-            int row = Array.FindIndex(Options, o => o.Name == name);
-            if (row < 0)
-                throw new UsageException(name.StartsWith('-')
-                    ? $"unknown option {name} (see --help)"
-                    : $"unexpected argument '{name}' (see --help)");
-            if (!seen.Add(name))
-                throw new UsageException($"{name} is given more than once");
-
-            string value = "";
-            if (Options[row].Value is { } placeholder)
-            {
-                // A following option means the value was forgotten, not that it is named "--x".
-                if (i + 1 >= args.Length || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    throw new UsageException($"{name} needs a value: {name} {placeholder}");
-                value = args[++i];
-            }
-            options = Apply(options, name, value);
-        }
+        // "@file" would otherwise be read as a file of more arguments.
+        ParseResult result = Options.Command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        CheckTokens(result);
+        CheckCounts(result);
+        if (result.Errors.Count > 0)
+            throw new UsageException(result.Errors[0].Message);
+        RunOptions options = Options.Read(result);
         if (options.Headless && options.ScreenshotFile is not null)
             throw new UsageException("--screenshot needs a window; it cannot be used with --headless");
         return options;
@@ -97,55 +72,43 @@ public static class CommandLine
         return p == pattern.Length;
     }
 
-    private static RunOptions Apply(RunOptions options, string name, string value) => name switch
+    private static void CheckTokens(ParseResult result)
     {
-        "--scene" => options with { Scene = value },
-        "--headless" => options with { Headless = true },
-        "--seconds" => options with { Seconds = ParseSeconds(value) },
-        "--input" => options with { InputFile = value },
-        "--trace" => options with { TraceFile = value },
-        "--trace-objects" => options with { TraceObjects = ParseNames(value) },
-        "--data-dir" => options with { DataDir = value },
-        "--content" => options with { ContentDir = value },
-        "--ads" => options with { Ads = ParseAds(value) },
-        "--screenshot" => options with { ScreenshotFile = value },
-        "--stats" => options with { Stats = true },
-        "--validate" => options with { Validate = true },
-        "--help" => options with { Help = true },
-        _ => throw new InvalidOperationException($"option {name} is in the table but not handled"),
-    };
-
-    private static double ParseSeconds(string value)
-    {
-        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
-            || !double.IsFinite(seconds) || seconds <= 0)
-            throw new UsageException($"--seconds: '{value}' is not a positive number of seconds (for example 2.5)");
-        return seconds;
+        if (result.UnmatchedTokens.Count == 0)
+            return;
+        string token = result.UnmatchedTokens[0];
+        if (!token.StartsWith('-'))
+            throw new UsageException($"unexpected argument '{token}' (see --help)");
+        string hint = NameSuggestion.Hint(token, OptionNames);
+        throw new UsageException($"unknown option {token}{hint} (see --help)");
     }
 
-    private static string[] ParseNames(string value)
+    private static void CheckCounts(ParseResult result)
     {
-        string[] names = value.Split(',');
-        if (names.Any(n => n.Length == 0))
-            throw new UsageException($"--trace-objects: empty name in '{value}'");
-        return names;
+        foreach (Option option in Options.All)
+        {
+            if (result.GetResult(option) is not { Implicit: false } given)
+                continue;
+            if (given.IdentifierTokenCount > 1)
+                throw new UsageException($"{option.Name} is given more than once");
+            // A following option means the value was forgotten, not that it is named "--x".
+            if (option.HelpName is { } placeholder && Forgotten(given))
+                throw new UsageException($"{option.Name} needs a value: {option.Name} {placeholder}");
+        }
     }
 
-    private static AdFill ParseAds(string value) => value switch
-    {
-        "fill" => AdFill.Fill,
-        "nofill" => AdFill.NoFill,
-        "slow" => AdFill.Slow,
-        _ => throw new UsageException($"--ads: '{value}' is not one of fill, nofill, slow"),
-    };
+    private static bool Forgotten(OptionResult given) =>
+        given.Tokens.Count == 0 || given.Tokens[0].Value.Length == 0 || given.Tokens[0].Value.StartsWith("--", StringComparison.Ordinal);
 
     private static string BuildUsage()
     {
         var text = new StringBuilder("usage: vinebound [options]\n\noptions:\n");
-        var left = Options.Select(o => o.Value is null ? o.Name : $"{o.Name} {o.Value}").ToArray();
+        var left = Options.All.Select(o => o.HelpName is null ? o.Name : $"{o.Name} {o.HelpName}").ToArray();
         int width = left.Max(l => l.Length) + 2;
-        for (int i = 0; i < Options.Length; i++)
-            text.Append("  ").Append(left[i].PadRight(width)).Append(Options[i].Help).Append('\n');
+        int i = 0;
+        foreach (Option o in Options.All)
+            text.Append("  ").Append(left[i++].PadRight(width)).Append(o.Description).Append('\n');
+        text.Append("\nexit codes: 0 done, 1 a content or run-time fault, 2 a usage error\n");
         return text.ToString();
     }
 }

@@ -56,16 +56,20 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// Builds a session and loads its first scene. Content faults throw <see cref="SceneDataException"/>; a bad script or trace file throws with one line.
+    /// Builds a session, checks every scene of the content and loads the first one. Any fault that
+    /// stops the start is logged (file and error console) and thrown as one <see cref="StartupFault"/>.
+    /// <paramref name="sceneCheck"/> is the scene check already begun (<see cref="StartupCheck.Begin"/>), if any;
     /// <paramref name="preloaded"/> is the run's content folder already read (by a warm-up while the window opened), or null to read it now.
     /// </summary>
-    public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr, ContentLibrary? preloaded = null)
+    public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr,
+        Task<List<string>>? sceneCheck = null, ContentLibrary? preloaded = null)
     {
         string data = DataFolders.EnsureExists(DataFolders.Resolve(options.DataDir));
-        var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr);
+        var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr, options.Verbose);
         try
         {
             ContentLibrary content = preloaded ?? new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
+            string first = StartupCheck.Run(content, options.Scene, sceneCheck);
             var store = new IntStore(Path.Combine(data, StoreFileName), log);
             ScriptPlayer? script = null;
             if (options.InputFile is { } input)
@@ -95,19 +99,33 @@ public sealed class GameSession : IDisposable
                     }
                 };
             }
-            string first = options.Scene ?? content.Project.Scenes[0];
-            if (!content.Project.Scenes.Contains(first))
-            {
-                throw new SceneDataException($"{ProjectSettings.FileName}: scenes: no scene named '{first}' in the scene list");
-            }
+            runtime.Time.StartAt(options.StartClock);
             runtime.Scenes.LoadNow(first);
             return session;
+        }
+        catch (Exception e) when (e is StartupFault or SceneDataException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            throw Failed(log, e);
         }
         catch
         {
             log.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Logs the faults that stopped the start, closes the log as a failed start's and says so in one exception.</summary>
+    private static StartupFault Failed(DiagnosticLog log, Exception e)
+    {
+        IReadOnlyList<string> lines = e is StartupFault f ? f.Lines : [e.Message];
+        foreach (string line in lines)
+        {
+            log.Error(line);
+        }
+        string? logFile = log.FilePath;
+        log.MarkStartFailed();
+        log.Dispose();
+        return new StartupFault(lines, logFile);
     }
 
     /// <summary>True once the game asked to quit or the run's time is up.</summary>

@@ -28,6 +28,12 @@ public sealed record RunOptions
     /// <summary>Quit after this many seconds of unscaled time; null runs until the game quits.</summary>
     public double? Seconds { get; init; }
 
+    /// <summary>
+    /// The game clock in seconds when the first scene loads, as if the game had already run that
+    /// long at time scale 1 (see <see cref="Core.GameTime.ClockAfter"/>); 0 is a fresh start.
+    /// </summary>
+    public double StartClock { get; init; }
+
     /// <summary>An input script to play.</summary>
     public string? InputFile { get; init; }
 
@@ -54,6 +60,15 @@ public sealed record RunOptions
 
     /// <summary>Load every scene of the scene list, report errors and exit.</summary>
     public bool Validate { get; init; }
+
+    /// <summary>Where to write the JSON schema of scene files ("-" for the console), then exit.</summary>
+    public string? SchemaFile { get; init; }
+
+    /// <summary>Show information lines on the console as well as in the log file.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>Print the game's version and exit.</summary>
+    public bool Version { get; init; }
 
     /// <summary>Print the usage text and exit.</summary>
     public bool Help { get; init; }

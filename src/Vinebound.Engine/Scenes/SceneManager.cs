@@ -53,14 +53,18 @@ public sealed class SceneManager
         root.GameObject.Persistent = true;
     }
 
-    /// <summary>Checks every scene of the scene list; returns every fault found, one line each.</summary>
+    /// <summary>
+    /// Checks every scene of the scene list without building it; returns every fault found, one line
+    /// each, in the order found, each line once (a template's fault is told once, not per scene).
+    /// </summary>
     public static List<string> Validate(ContentLibrary content)
     {
         var errors = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         var planner = new ScenePlanner(content);
         foreach (string name in content.Project.Scenes)
         {
-            errors.AddRange(planner.PlanScene(name).Errors);
+            errors.AddRange(planner.PlanScene(name).Errors.Where(seen.Add));
         }
         return errors;
     }

@@ -8,14 +8,15 @@ namespace Vinebound.Engine.Scenes;
 /// <summary>Checking what an object's fields and buttons refer to, and laying an instance over its template.</summary>
 internal sealed partial class ScenePlanner
 {
-    private void CheckReferences(ObjectPlan o, IReadOnlyList<ObjectPlan> roots, string file, List<string> errors)
+    /// <summary>Checks what <paramref name="o"/> refers to; <paramref name="selfOnly"/> checks only the references inside its own tree ("@self...").</summary>
+    private void CheckReferences(ObjectPlan o, IReadOnlyList<ObjectPlan> roots, string file, List<string> errors, bool selfOnly = false)
     {
         void Error(string field, string message) => errors.Add($"{file}: object '{o.Path}': {field}: {message}");
         foreach (PendingReference r in o.References)
         {
             foreach (string path in r.Paths)
             {
-                if (path.Length == 0)
+                if (path.Length == 0 || (selfOnly && !path.StartsWith("@self", StringComparison.Ordinal)))
                 {
                     continue;
                 }
@@ -25,13 +26,13 @@ internal sealed partial class ScenePlanner
                     {
                         Error(r.Field, "a template can only be given to a field that holds an object");
                     }
-                    CheckTemplate(path["template:".Length..], Error, r.Field);
+                    CheckTemplate(path["template:".Length..], Error, r.Field, errors);
                     continue;
                 }
                 ObjectPlan? target = Resolve(path, o, roots);
                 if (target is null)
                 {
-                    Error(r.Field, $"no object '{path[1..]}'");
+                    Error(r.Field, $"no object '{path[1..]}'{ObjectHint(path, o, roots)}");
                 }
                 else if (r.ValueType.IsSubclassOf(typeof(Component)) && !target.Has(r.ValueType))
                 {
@@ -39,16 +40,20 @@ internal sealed partial class ScenePlanner
                 }
             }
         }
-        foreach (PendingBinding b in o.Bindings)
+        foreach (PendingBinding b in o.Bindings.Where(b => !selfOnly || b.TargetPath.StartsWith("@self", StringComparison.Ordinal)))
         {
             ObjectPlan? target = Resolve(b.TargetPath, o, roots);
             Type? type = _content.Components.Find(b.ComponentName);
             int? arg = b.Argument;
             if (target is null)
             {
-                Error(b.Field, $"no object '{b.TargetPath[1..]}'");
+                Error(b.Field, $"no object '{b.TargetPath[1..]}'{ObjectHint(b.TargetPath, o, roots)}");
             }
-            else if (type is null || !target.Has(type))
+            else if (type is null)
+            {
+                Error(b.Field, $"no component '{b.ComponentName}'{NameSuggestion.Hint(b.ComponentName, target.Components.Select(c => c.GetType().Name), "'")}");
+            }
+            else if (!target.Has(type))
             {
                 Error(b.Field, $"object '{target.Path}' has no component '{b.ComponentName}'");
             }
@@ -59,7 +64,7 @@ internal sealed partial class ScenePlanner
         }
     }
 
-    private void CheckTemplate(string name, Action<string, string> error, string field)
+    private void CheckTemplate(string name, Action<string, string> error, string field, List<string> errors)
     {
         if (_checkedTemplates.Contains(name))
         {
@@ -67,42 +72,40 @@ internal sealed partial class ScenePlanner
         }
         if (!_content.Exists(_content.TemplatePath(name)))
         {
-            error(field, $"no template '{name}'");
+            error(field, $"no template '{name}'{NameSuggestion.Hint(name, TemplateNames(), "'")}");
             return;
         }
         _checkedTemplates.Add(name);
-        var errors = new List<string>();
+        // The template's own faults name its own file; they are not this field's.
         PlanTemplate(name, errors);
-        foreach (string e in errors)
-        {
-            error(field, e);
-        }
     }
 
-    private JsonElement MergeTemplate(JsonElement template, JsonElement instance, Action<string, string> error)
+    /// <summary>The instance laid over its template; when the template cannot be read, the instance as it is and <paramref name="merged"/> false.</summary>
+    private JsonElement MergeTemplate(JsonElement template, JsonElement instance, Action<string, string> error, out bool merged)
     {
+        merged = false;
         string? name = template.ValueKind == JsonValueKind.String ? template.GetString() : null;
         if (name is null || !_content.Exists(_content.TemplatePath(name)))
         {
-            error("template", $"no template '{template}'");
+            error("template", $"no template '{template}'{(name is null ? "" : NameSuggestion.Hint(name, TemplateNames(), "'"))}");
             return instance;
         }
-        JsonObject merged;
+        JsonObject result;
         try
         {
-            merged = (JsonObject)JsonNode.Parse(_content.Json(_content.TemplatePath(name)).GetRawText())!;
+            result = (JsonObject)JsonNode.Parse(_content.Json(_content.TemplatePath(name)).GetRawText())!;
         }
         catch (SceneDataException e)
         {
             error("template", e.Message);
             return instance;
         }
-        merged.Remove("id");
+        result.Remove("id");
         // The instance's own settings go over the template's; the template's "template" (if any) stays for the next round.
         foreach (JsonProperty p in instance.EnumerateObject())
         {
             JsonNode? value = JsonNode.Parse(p.Value.GetRawText());
-            if (p.Name == "components" && merged["components"] is JsonObject baseComponents && value is JsonObject overrides)
+            if (p.Name == "components" && result["components"] is JsonObject baseComponents && value is JsonObject overrides)
             {
                 foreach ((string component, JsonNode? fields) in overrides)
                 {
@@ -119,7 +122,7 @@ internal sealed partial class ScenePlanner
                     }
                 }
             }
-            else if (p.Name == "children" && merged["children"] is JsonArray baseChildren && value is JsonArray more)
+            else if (p.Name == "children" && result["children"] is JsonArray baseChildren && value is JsonArray more)
             {
                 foreach (JsonNode? c in more)
                 {
@@ -128,9 +131,10 @@ internal sealed partial class ScenePlanner
             }
             else if (p.Name != "template")
             {
-                merged[p.Name] = value;
+                result[p.Name] = value;
             }
         }
-        return JsonDocument.Parse(merged.ToJsonString()).RootElement.Clone();
+        merged = true;
+        return JsonDocument.Parse(result.ToJsonString()).RootElement.Clone();
     }
 }

@@ -14,8 +14,8 @@ namespace Vinebound.Engine.Scenes;
 /// </summary>
 internal sealed partial class ScenePlanner
 {
-    private static readonly string[] ObjectKeys = ["id", "name", "tag", "layer", "active", "position", "rotation", "scale", "template", "children", "components", "persistent", .. BuiltinReader.Keys];
-    private static readonly string[] SceneKeys = ["format", "name", "camera", "background", "tilemap", "objects"];
+    private static readonly string[] ObjectKeys = ["$schema", "id", "name", "tag", "layer", "active", "position", "rotation", "scale", "template", "children", "components", "persistent", .. BuiltinReader.Keys];
+    private static readonly string[] SceneKeys = ["$schema", "format", "name", "camera", "background", "tilemap", "objects"];
 
     private const int MaxTemplateDepth = 8;
 
@@ -55,7 +55,7 @@ internal sealed partial class ScenePlanner
         {
             if (!SceneKeys.Contains(p.Name))
             {
-                SceneError(p.Name, "unknown setting");
+                SceneError(p.Name, $"unknown setting{NameSuggestion.Hint(p.Name, SceneKeys, "'")}");
             }
         }
         if (!root.TryGetProperty("format", out JsonElement format) || format.ValueKind != JsonValueKind.Number || format.GetInt32() != 1)
@@ -94,10 +94,12 @@ internal sealed partial class ScenePlanner
             SceneError("objects", "expected a list of objects");
         }
         CheckIds(plan.Roots, file, plan.Errors);
+        int firstReferenceError = plan.Errors.Count;
         foreach (ObjectPlan o in AllPlans(plan.Roots))
         {
             CheckReferences(o, plan.Roots, file, plan.Errors);
         }
+        DropInheritedReferences(plan.Errors, firstReferenceError);
         return plan;
     }
 
@@ -156,6 +158,9 @@ internal sealed partial class ScenePlanner
         {
             Error("id", "missing");
         }
+        HashSet<string>? inherited = def.TryGetProperty("template", out JsonElement own) && own.ValueKind == JsonValueKind.String
+            ? TemplateFaults(own.GetString()!, errors) : null;
+        int firstOwnError = errors.Count;
         // A template may itself be made from a template; each level adds its settings over the one below.
         for (int depth = 0; def.TryGetProperty("template", out JsonElement template); depth++)
         {
@@ -164,7 +169,11 @@ internal sealed partial class ScenePlanner
                 Error("template", $"templates nest deeper than {MaxTemplateDepth} (a template that uses itself?)");
                 break;
             }
-            def = MergeTemplate(template, def, Error);
+            def = MergeTemplate(template, def, Error, out bool merged);
+            if (!merged)
+            {
+                break;
+            }
         }
         foreach (JsonProperty p in def.EnumerateObject())
         {
@@ -174,6 +183,11 @@ internal sealed partial class ScenePlanner
         {
             Error("joint", "a joint needs a \"body\" on the same object");
         }
+        if (inherited is { Count: > 0 })
+        {
+            DropInherited(errors, firstOwnError, $"{file}: object '{plan.Path}", inherited);
+            _instances.Add(($"{file}: object '{plan.Path}", inherited));
+        }
         return plan;
     }
 
@@ -182,7 +196,7 @@ internal sealed partial class ScenePlanner
         JsonElement v = p.Value;
         switch (p.Name)
         {
-            case "id" or "template":
+            case "id" or "template" or "$schema":
                 break;
             case "name":
                 plan.Name = v.GetString() ?? plan.Name;
@@ -191,14 +205,14 @@ internal sealed partial class ScenePlanner
                 plan.Tag = v.GetString() ?? "";
                 if (!_content.Project.HasTag(plan.Tag))
                 {
-                    error("tag", $"unknown tag '{plan.Tag}' (add it to {ProjectSettings.FileName})");
+                    error("tag", $"unknown tag '{plan.Tag}'{NameSuggestion.Hint(plan.Tag, _content.Project.Tags, "'")} (add it to {ProjectSettings.FileName})");
                 }
                 break;
             case "layer":
                 plan.Layer = _content.Project.Layers.NameToLayer(v.GetString() ?? "");
                 if (plan.Layer < 0)
                 {
-                    error("layer", $"unknown layer '{v.GetString()}'");
+                    error("layer", $"unknown layer '{v.GetString()}'{NameSuggestion.Hint(v.GetString() ?? "", _content.Project.Layers.Names, "'")}");
                     plan.Layer = 0;
                 }
                 break;
@@ -229,7 +243,7 @@ internal sealed partial class ScenePlanner
                 }
                 else
                 {
-                    error(p.Name, "unknown setting");
+                    error(p.Name, $"unknown setting{NameSuggestion.Hint(p.Name, ObjectKeys, "'")}");
                 }
                 break;
         }
@@ -240,7 +254,7 @@ internal sealed partial class ScenePlanner
         Type? type = _content.Components.Find(c.Name);
         if (type is null)
         {
-            error($"components.{c.Name}", "unknown component");
+            error($"components.{c.Name}", $"unknown component{NameSuggestion.Hint(c.Name, _content.Components.Types.Keys, "'")}");
             return;
         }
         var component = (Component)Activator.CreateInstance(type)!;
@@ -256,7 +270,7 @@ internal sealed partial class ScenePlanner
             MemberInfo? member = MemberAccess.Find(type, f.Name);
             if (member is null)
             {
-                error(field, "unknown field");
+                error(field, $"unknown field{NameSuggestion.Hint(f.Name, SettableNames(type), "'")}");
                 continue;
             }
             Type t = MemberAccess.TypeOf(member);

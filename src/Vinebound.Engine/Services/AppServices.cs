@@ -3,6 +3,11 @@ namespace Vinebound.Engine.Services;
 /// <summary>What the game asks of the application: quitting, and opening a store address in the browser.</summary>
 public sealed class AppServices
 {
+    // What the player is told about a link, on screen.
+    private const string Opening = "Opening the page in your browser...";
+    private const string NotOpened = "Your browser could not be opened. The link is in the log.";
+    private const string Refused = "This link cannot be opened.";
+
     private readonly Runtime _runtime;
 
     internal AppServices(Runtime runtime) => _runtime = runtime;
@@ -21,16 +26,24 @@ public sealed class AppServices
     /// <summary>
     /// Opens an address in the system browser: only https addresses whose host is in the project's
     /// allowed list are opened, and the address goes to the opener as one argument, never through a shell.
+    /// A short message on screen says it is opening, or that the desktop could not open it. False when refused.
     /// </summary>
     public bool OpenUrl(string url)
     {
         if (!IsAllowed(url, out string why))
         {
             _runtime.Log.Error($"open-url: refused '{url}': {why}");
+            _runtime.Ui.Notify(Refused);
             return false;
         }
         _runtime.Events?.UrlOpened(url);
-        _runtime.Backends.Shell.OpenUrl(url);
+        if (!_runtime.Backends.Shell.OpenUrl(url))
+        {
+            _runtime.Log.Error($"open-url: the desktop could not open {url}");
+            _runtime.Ui.Notify(NotOpened);
+            return true;
+        }
+        _runtime.Ui.Notify(Opening);
         return true;
     }
 

@@ -8,6 +8,11 @@ namespace Vinebound.Engine.Share;
 /// </summary>
 public sealed class ShareBridge
 {
+    // What the player is told about a share, on screen.
+    private const string Revealed = "Picture saved. Its folder is opening.";
+    private const string NotRevealed = "Picture saved, but its folder could not be opened:";
+    private const string NoPicture = "No picture of the screen could be saved to share.";
+
     private readonly Runtime _runtime;
     private readonly List<ShareCall> _calls = [];
 
@@ -60,9 +65,12 @@ public sealed class ShareBridge
             ("subject", intent.Extras.GetValueOrDefault(ShareIntent.ExtraSubject)));
         if (stream is not null && Uri.TryCreate(stream, UriKind.Absolute, out Uri? uri) && uri.IsFile && File.Exists(uri.LocalPath))
         {
-            _runtime.Backends.Shell.RevealFile(uri.LocalPath);
+            bool shown = _runtime.Backends.Shell.RevealFile(uri.LocalPath);
             Record("reveal", ("path", uri.LocalPath));
+            _runtime.Ui.Notify(shown ? Revealed : $"{NotRevealed} {uri.LocalPath}");
+            return;
         }
+        _runtime.Ui.Notify(NoPicture);
     }
 
     internal void Record(string what, params (string Key, object? Value)[] fields)

@@ -12,6 +12,7 @@ internal static class UiPainter
 
     public static void Paint(DrawList list, UiSystem ui, BitmapFont? font)
     {
+        Button? focused = ui.Focused;
         foreach (UiRect e in ui.Elements)
         {
             if (!e.Exists)
@@ -44,7 +45,15 @@ internal static class UiPainter
             {
                 PaintLabel(list, font, label, r);
             }
+            // In drawing order, so a panel opened over a marked button covers its mark too. A button the
+            // focus can land on is marked only as the focus (moving the pointer onto it moves the focus),
+            // so the screen never shows two marks for one Enter.
+            if (button is not null && (button == focused || (button.Hovered && !button.Navigable && ui.PointerInUse)))
+            {
+                ui.Mark.Paint(list, r);
+            }
         }
+        ui.Notice.Paint(list, font);
     }
 
     private static void PaintImage(DrawList list, UiImage image, Vector4 r, Color32 tint)
@@ -56,7 +65,13 @@ internal static class UiPainter
             list.Sprite(s.Texture, s.Rect, new Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f), size, 0f, false, false, tint);
             return;
         }
-        float b = image.Border, bs = b * image.BorderScale;
+        PaintNineSlice(list, s, image.Border, image.BorderScale, r, tint);
+    }
+
+    /// <summary>Corners as drawn, edges and centre stretched: <paramref name="border"/> sprite pixels, each <paramref name="borderScale"/> logical pixels.</summary>
+    internal static void PaintNineSlice(DrawList list, Sprite s, float border, float borderScale, Vector4 r, Color32 tint)
+    {
+        float b = border, bs = b * borderScale;
         Span<float> sx = [s.Rect.X, s.Rect.X + b, s.Rect.X + s.Rect.Z - b, s.Rect.X + s.Rect.Z];
         Span<float> sy = [s.Rect.Y, s.Rect.Y + b, s.Rect.Y + s.Rect.W - b, s.Rect.Y + s.Rect.W];
         Span<float> dx = [r.X, r.X + bs, r.X + r.Z - bs, r.X + r.Z];
@@ -76,7 +91,7 @@ internal static class UiPainter
         }
     }
 
-    private static void PaintLabel(DrawList list, BitmapFont font, Label label, Vector4 r)
+    internal static void PaintLabel(DrawList list, BitmapFont font, Label label, Vector4 r)
     {
         float scale = font.ScaleFor(label.FontSize);
         string text = label.Text;

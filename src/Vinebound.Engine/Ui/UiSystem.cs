@@ -6,36 +6,65 @@ using Vinebound.Engine.Input;
 namespace Vinebound.Engine.Ui;
 
 /// <summary>
-/// Works the UI from the pointer, the keyboard and the gamepad: clicks on the topmost element,
-/// the on-screen stick and buttons, and focus moved among buttons with the arrows or the d-pad
-/// (Enter, or the gamepad's south button, clicks the focused one).
+/// Works the UI from the pointer, the keyboard and the gamepad: hover and clicks on the topmost element,
+/// the on-screen stick and buttons, and the focus (see <see cref="UiFocus"/>) that the menu buttons
+/// "Submit" and "Cancel" act on.
 /// </summary>
 public sealed class UiSystem
 {
-    /// <summary>Stick deflection that counts as a push for menu focus.</summary>
-    private const float StickFlick = 0.6f;
-
     private readonly Runtime _runtime;
-    private readonly List<UiRect> _elements = [];
-    private readonly List<Button> _navigable = [];
+    private readonly UiFocus _focus = new();
     private Button? _pressed;
     private OnScreenStick? _dragStick;
     private bool _pointerWasDown;
+    private Vector2 _lastPointer;
+    private bool _pointerSeen;
+    private (float Above, float Below) _lastStrip;
     private bool _touchPointerWasDown;
 
-    internal UiSystem(Runtime runtime) => _runtime = runtime;
+    internal UiSystem(Runtime runtime)
+    {
+        _runtime = runtime;
+        Mark = new FocusMark(runtime.Content);
+        Notice = new UiNotice(runtime.Content);
+    }
 
-    /// <summary>The button that keyboard and gamepad clicks go to; null until a navigation key is used.</summary>
-    public Button? Focused { get; private set; }
+    /// <summary>The button that keyboard and gamepad clicks go to; null while no usable button is shown.</summary>
+    public Button? Focused => _focus.Focused;
 
-    /// <summary>Elements in drawing order (parents before children, scene order), rebuilt each frame.</summary>
-    internal List<UiRect> Elements => _elements;
+    /// <summary>Elements in drawing order (parents before children, scene order), as of this frame's UI pass.</summary>
+    internal List<UiRect> Elements => Widgets.Shown;
+
+    /// <summary>
+    /// True once the pointer has moved or pressed, until the keys next work the menus: only then is a
+    /// hovered button that takes no focus (the HUD's) marked, so keyboard play leaves one mark on screen.
+    /// </summary>
+    internal bool PointerInUse { get; private set; }
+
+    /// <summary>The UI's own list of its elements, kept up to date by the scene as objects come and go.</summary>
+    internal UiWidgets Widgets { get; } = new();
+
+    internal FocusMark Mark { get; }
+
+    internal UiNotice Notice { get; }
+
+    /// <summary>The short message on show over the bottom of the screen, or null.</summary>
+    public string? NoticeText => Notice.Text;
+
+    /// <summary>Shows a short message over the bottom of the screen for a few seconds, in place of any on show.</summary>
+    public void Notify(string text) => Notice.Show(text);
 
     /// <summary>Clicks the button on the named object through the UI, as a player would; false if there is none to click.</summary>
     public bool ClickByName(string objectName)
     {
         GameObject? o = FindActiveByName(objectName);
-        return o?.GetComponent<Button>() is { } b && Press(b);
+        if (o?.GetComponent<Button>() is not { } b)
+        {
+            return false;
+        }
+        // A pointer click goes over the button first, and the focus follows the pointer.
+        _focus.PointTo(b);
+        return Press(b);
     }
 
     /// <summary>
@@ -44,7 +73,7 @@ public sealed class UiSystem
     /// </summary>
     internal void ReadTouchControls()
     {
-        CollectElements();
+        Widgets.Refresh();
         RawInput raw = _runtime.Input.Raw;
         UpdateTouchControls(raw);
         _touchPointerWasDown = raw.PointerDown;
@@ -53,9 +82,11 @@ public sealed class UiSystem
     /// <summary>Clicks and menu focus, after the frame's physics steps (the steps may have shown or hidden buttons).</summary>
     internal void Update()
     {
-        CollectElements();
+        Widgets.Refresh();
         VirtualInput input = _runtime.Input;
         RawInput raw = input.Raw;
+        Notice.Advance(_runtime.Time.UnscaledDeltaTime);
+        _focus.Track(Elements);
         UpdatePointer(raw);
         UpdateNavigation(input);
         _pointerWasDown = raw.PointerDown;
@@ -65,7 +96,7 @@ public sealed class UiSystem
     {
         UiRect? top = raw.PointerInside ? TopmostAt(raw.Pointer) : null;
         Button? hoverButton = top?.GetComponent<Button>();
-        foreach (UiRect e in _elements)
+        foreach (UiRect e in Elements)
         {
             if (e.GetComponent<Button>() is { } b)
             {
@@ -75,10 +106,25 @@ public sealed class UiSystem
         }
         bool pressedNow = raw.PointerDown && !_pointerWasDown;
         bool releasedNow = !raw.PointerDown && _pointerWasDown;
+        // The first reading only sets where the pointer rests: a mouse left over a button takes nothing.
+        // Nor does a still mouse whose screen point shifted because the banner strip came or went.
+        Rendering.ScreenStrip strip = _runtime.Rendering.Frame.Strip;
+        bool relaid = (strip.Above, strip.Below) != _lastStrip;
+        _lastStrip = (strip.Above, strip.Below);
+        bool moved = _pointerSeen && !relaid && raw.Pointer != _lastPointer;
+        _pointerSeen = true;
+        _lastPointer = raw.Pointer;
+        if (moved || pressedNow)
+        {
+            PointerInUse = true;
+        }
+        if (hoverButton is { Interactable: true } && (moved || pressedNow))
+        {
+            _focus.PointTo(hoverButton);
+        }
         if (pressedNow && hoverButton is { Interactable: true })
         {
             _pressed = hoverButton;
-            Focused = null;
         }
         if (releasedNow)
         {
@@ -100,7 +146,7 @@ public sealed class UiSystem
         {
             _dragStick = null;
         }
-        foreach (UiRect e in _elements)
+        foreach (UiRect e in Elements)
         {
             if (e.GetComponent<OnScreenStick>() is { } stick)
             {
@@ -137,63 +183,22 @@ public sealed class UiSystem
 
     private void UpdateNavigation(VirtualInput input)
     {
-        CollectNavigable();
-        if (Focused is not null && !_navigable.Contains(Focused))
+        if (_focus.Move(input))
         {
-            Focused = null;
-        }
-        if (_navigable.Count == 0)
-        {
+            PointerInUse = false;
             return;
         }
-        Vector2 dir = Vector2.Zero;
-        if (input.KeyPressed(Key.Left) || input.PadPressed(PadButton.DpadLeft)) dir = new Vector2(-1, 0);
-        if (input.KeyPressed(Key.Right) || input.PadPressed(PadButton.DpadRight)) dir = new Vector2(1, 0);
-        if (input.KeyPressed(Key.Up) || input.PadPressed(PadButton.DpadUp)) dir = new Vector2(0, -1);
-        if (input.KeyPressed(Key.Down) || input.PadPressed(PadButton.DpadDown)) dir = new Vector2(0, 1);
-        if (input.KeyPressed(Key.Tab)) dir = new Vector2(1, 0.001f);
-        if (dir == Vector2.Zero)
+        if (MenuButtons.Pressed(input, MenuButtons.Submit) && Focused is not null)
         {
-            dir = StickPush(input);
-        }
-        if (dir != Vector2.Zero)
-        {
-            Focused = Focused is null ? _navigable[0] : Nearest(Focused, dir) ?? Focused;
-            return;
-        }
-        // Alt+Enter switches full screen; it is not a click.
-        bool alt = input.Raw.IsDown(Key.LeftAlt) || input.Raw.IsDown(Key.RightAlt);
-        bool submit = (input.KeyPressed(Key.Enter) && !alt) || input.PadPressed(PadButton.South);
-        if (submit && Focused is not null)
-        {
+            PointerInUse = false;
             Press(Focused);
             return;
         }
-        bool cancel = input.KeyPressed(Key.Escape) || input.PadPressed(PadButton.East);
-        if (cancel && _navigable.Find(static b => b.Cancel) is { } back)
+        if (MenuButtons.Pressed(input, MenuButtons.Cancel) && _focus.Navigable.Find(static b => b.Cancel) is { } back)
         {
+            PointerInUse = false;
             Press(back);
         }
-    }
-
-    /// <summary>A flick of the gamepad's left stick past the dead zone, as one step of focus.</summary>
-    private static Vector2 StickPush(VirtualInput input)
-    {
-        RawInput now = input.Raw, before = input.PreviousRaw;
-        if (!now.PadConnected)
-        {
-            return Vector2.Zero;
-        }
-        static bool Out(float v) => MathF.Abs(v) >= StickFlick;
-        if (Out(now.PadLeftX) && !Out(before.PadLeftX))
-        {
-            return new Vector2(MathF.Sign(now.PadLeftX), 0);
-        }
-        if (Out(now.PadLeftY) && !Out(before.PadLeftY))
-        {
-            return new Vector2(0, MathF.Sign(now.PadLeftY));
-        }
-        return Vector2.Zero;
     }
 
     private bool Press(Button b)
@@ -206,71 +211,11 @@ public sealed class UiSystem
         return clicked;
     }
 
-    private Button? Nearest(Button from, Vector2 dir)
-    {
-        Vector2 origin = from.GetComponent<UiRect>()!.Center;
-        Button? best = null;
-        float bestScore = float.MaxValue;
-        foreach (Button b in _navigable)
-        {
-            if (b == from)
-            {
-                continue;
-            }
-            Vector2 d = b.GetComponent<UiRect>()!.Center - origin;
-            float along = Vector2.Dot(d, Vector2.Normalize(dir));
-            if (along <= 1f)
-            {
-                continue;
-            }
-            float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            float score = along + across * 2f;
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = b;
-            }
-        }
-        return best;
-    }
-
-    private void CollectNavigable()
-    {
-        _navigable.Clear();
-        GameObject? modal = null;
-        foreach (UiRect e in _elements)
-        {
-            if (e.GetComponent<Panel>() is { Modal: true })
-            {
-                modal = e.GameObject;
-            }
-        }
-        foreach (UiRect e in _elements)
-        {
-            if (e.GetComponent<Button>() is { Navigable: true, Interactable: true } b && (modal is null || IsUnder(e.GameObject, modal)))
-            {
-                _navigable.Add(b);
-            }
-        }
-    }
-
-    private static bool IsUnder(GameObject o, GameObject ancestor)
-    {
-        for (Transform? t = o.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject == ancestor)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     private UiRect? TopmostAt(Vector2 point)
     {
-        for (int i = _elements.Count - 1; i >= 0; i--)
+        for (int i = Elements.Count - 1; i >= 0; i--)
         {
-            UiRect e = _elements[i];
+            UiRect e = Elements[i];
             if (!e.Contains(point))
             {
                 continue;
@@ -285,35 +230,6 @@ public sealed class UiSystem
             }
         }
         return null;
-    }
-
-    private void CollectElements()
-    {
-        _elements.Clear();
-        foreach (GameObject o in _runtime.Objects.All)
-        {
-            if (o.Transform.Parent is null && o.Exists && o.ActiveSelf)
-            {
-                Collect(o);
-            }
-        }
-    }
-
-    private void Collect(GameObject o)
-    {
-        if (!o.Exists || !o.ActiveSelf)
-        {
-            return;
-        }
-        if (o.GetComponent<UiRect>() is { } rect)
-        {
-            _elements.Add(rect);
-        }
-        List<Transform> children = o.Transform.ChildList;
-        for (int i = 0; i < children.Count; i++)
-        {
-            Collect(children[i].GameObject);
-        }
     }
 
     private GameObject? FindActiveByName(string name)

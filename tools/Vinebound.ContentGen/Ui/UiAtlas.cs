@@ -4,12 +4,15 @@ namespace Vinebound.ContentGen.Ui;
 
 /// <summary>
 /// Builds ui.png, one atlas: buttons along the top, the nine-slice panel top right, the icon row,
-/// then the touch controls.
+/// then the touch controls and the focus frame.
 /// </summary>
 public static class UiAtlas
 {
     private const int Width = 640, Height = 216;
     private const int IconRowY = 56, ControlsY = 88;
+
+    // The focus frame sits clear of the slider pieces that start at x 384 of the controls row.
+    private const int FocusX = 464;
 
     public static SpriteSheet Build()
     {
@@ -23,6 +26,8 @@ public static class UiAtlas
         sheet.Note("Icons (32×32) include a 1 px soft shadow under the glyph and can sit on buttons, panels or the level. "
             + "Touch controls: the stick base is deliberately see-through (ring about 55 % opaque, inner disc about 22 %); "
             + "knob and round buttons are about 82 % opaque. Centre the knob on the base's centre (64, 64).");
+        sheet.Note("Focus frame nine-slice (24×24): 8 px borders, a gilded ring in the outer 4 px and open inside; "
+            + "draw it 4 sprite px larger than the button on every side so the ring sits just outside the button's edge.");
         sheet.Place(ButtonPainter.Paint(ButtonPainter.Look.Normal), 0, 0, "button normal");
         sheet.Place(ButtonPainter.Paint(ButtonPainter.Look.Pressed), ButtonPainter.Width, 0, "button pressed / hover");
         sheet.Place(ButtonPainter.Paint(ButtonPainter.Look.Disabled), ButtonPainter.Width * 2, 0, "button disabled");
@@ -47,6 +52,7 @@ public static class UiAtlas
         sheet.Place(ControlPainter.StickKnob(), 128, ControlsY, "stick knob");
         sheet.Place(ControlPainter.JumpButton(), 192, ControlsY, "jump button");
         sheet.Place(ControlPainter.ThrowButton(), 288, ControlsY, "throw / fire button");
+        sheet.Place(FocusPainter.Paint(), FocusX, ControlsY, "focus frame nine-slice (8 px borders)");
         return sheet;
     }
 }
