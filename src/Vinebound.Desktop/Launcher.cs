@@ -125,14 +125,19 @@ public static class Launcher
             }
             return 0;
         }
-        // The scenes are checked while the window and the sound device open, which take about as long.
+        // The scenes are checked, and the first one warms up, while the window and the sound device open, which take about as long.
         Task<List<string>> sceneCheck = StartupCheck.Begin(options.ContentDir ?? GameSession.DefaultContentFolder(), new ComponentRegistry(GameAssembly.Assembly));
         DeviceChatter.Verbose = options.Verbose;
+        // Before the warm-up decodes pictures, so raylib's routine lines stay out of the terminal from the start.
+        DeviceChatter.ApplyLevel();
+        Task<StartupWarmer.WarmStart> warm = StartupWarmer.Start(options);
         using var host = new RaylibHost();
+        StartupWarmer.WarmStart warmed = warm.Result;
+        host.UseDecoded(warmed.Images);
         GameSession windowed;
         try
         {
-            windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr, sceneCheck);
+            windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr, sceneCheck, warmed.Content);
         }
         catch (StartupFault fault)
         {

@@ -31,9 +31,13 @@ public sealed class RaylibHost : IDisposable
         // Routine start-up chatter stays out of the terminal; warnings still show.
         DeviceChatter.ApplyLevel();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // The sound device needs nothing from the window, and both take a while to open: open them side by side.
+        Task<RaylibAudioDevice> audio = Task.Run(() => new RaylibAudioDevice());
         Raylib.InitWindow(width, height, title);
+        _audio = audio.Result;
         if (!Raylib.IsWindowReady())
         {
+            _audio.Dispose();
             throw new InvalidOperationException("could not open the game window (is there a display with OpenGL 3.3?)");
         }
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
@@ -43,11 +47,13 @@ public sealed class RaylibHost : IDisposable
 
         var window = new WindowModes();
         _renderer = new RaylibRenderer(window);
-        _audio = new RaylibAudioDevice();
         Window = window;
         Capture = new RaylibScreenCapture(_renderer);
         Backends = new Backends(_renderer, _audio, new RaylibInputSource(_renderer), Capture, new DesktopShell()) { Window = window };
     }
+
+    /// <summary>Hands the renderer pictures decoded ahead of the first frame (it frees them).</summary>
+    public void UseDecoded(DecodedImages images) => _renderer.UseDecoded(images);
 
     /// <summary>The screen capture, which also saves the window's picture with its banner strips.</summary>
     public RaylibScreenCapture Capture { get; }

@@ -6,9 +6,10 @@ using Vinebound.Engine.Rendering;
 namespace Vinebound.Desktop.Backend;
 
 /// <summary>
-/// Draws each frame into an offscreen picture the size of the window, with the logical screen
-/// letterboxed in it, then shows that picture. Keeping the picture lets a screenshot be taken
-/// at any time from the last finished frame.
+/// Draws each frame straight to the window, with the logical screen letterboxed in it and the
+/// banner strips beside it. The last frame's draw list is kept so that a picture of it (the share
+/// button, a screenshot) can be drawn again into an offscreen picture and read back only when one
+/// is asked for.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -24,20 +25,23 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private readonly WindowModes _window;
     private readonly TextureCache _textures = new();
-    private RenderTexture2D _target;
     private float _stripAbove, _stripBelow;
+    private DrawList? _lastFrame;
+    private AssetCatalog? _lastAssets;
+    private int _lastWidth;
+    private int _lastHeight;
 
     /// <summary>Creates the renderer; the window must already be open.</summary>
     public RaylibRenderer(WindowModes window) => _window = window;
 
+    /// <summary>Pictures decoded ahead of the first frame, uploaded as its sprites first need them.</summary>
+    public void UseDecoded(DecodedImages images) => _textures.Decoded = images;
+
     /// <summary>True once a frame has been finished and can be captured.</summary>
-    public bool HasFrame { get; private set; }
+    public bool HasFrame => _lastFrame is not null;
 
-    /// <summary>Where the logical screen sat in <see cref="Target"/> in the last finished frame.</summary>
+    /// <summary>Where the logical screen sat in the window in the last finished frame.</summary>
     public Letterbox LastLetterbox { get; private set; }
-
-    /// <summary>The offscreen picture of the last finished frame (bottom-up, as OpenGL stores it).</summary>
-    public RenderTexture2D Target => _target;
 
     /// <inheritdoc />
     public void Render(DrawList frame, AssetCatalog assets)
@@ -45,10 +49,58 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _window.Update();
         int width = Math.Max(1, Raylib.GetScreenWidth());
         int height = Math.Max(1, Raylib.GetScreenHeight());
-        EnsureTarget(width, height);
         Letterbox box = LayoutFor(width, height, frame.Strip);
 
-        Raylib.BeginTextureMode(_target);
+        Raylib.BeginDrawing();
+        Paint(frame, assets, box);
+        Raylib.EndDrawing();
+
+        _lastFrame = frame;
+        _lastAssets = assets;
+        (_lastWidth, _lastHeight) = (width, height);
+        LastLetterbox = box;
+    }
+
+    /// <summary>
+    /// Draws the last finished frame again into an offscreen picture the size the window had and
+    /// reads back <paramref name="crop"/> of it (window pixels, top-down), upright; null before the
+    /// first frame. The caller unloads the image.
+    /// </summary>
+    public Image? ReadLastFrame(Rectangle crop)
+    {
+        if (_lastFrame is null || _lastAssets is null)
+        {
+            return null;
+        }
+        RenderTexture2D target = Raylib.LoadRenderTexture(_lastWidth, _lastHeight);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Paint(_lastFrame, _lastAssets, LastLetterbox);
+            Raylib.EndTextureMode();
+            Image image = Raylib.LoadImageFromTexture(target.Texture);
+            // OpenGL keeps the picture bottom-up; the crop is in top-down window pixels.
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageCrop(ref image, crop);
+            return image;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    /// <summary>Where the picture and its banner strips go in a window of this size, for the strips the last frame asked for.</summary>
+    public Letterbox LayoutFor(int width, int height) => Letterbox.For(width, height, _stripAbove, _stripBelow);
+
+    private Letterbox LayoutFor(int width, int height, ScreenStrip strip)
+    {
+        (_stripAbove, _stripBelow) = (strip.Above, strip.Below);
+        return LayoutFor(width, height);
+    }
+
+    private void Paint(DrawList frame, AssetCatalog assets, Letterbox box)
+    {
         Raylib.ClearBackground(Color.Black);
         var view = new Camera2D(new Vector2(box.X, box.Y), Vector2.Zero, 0f, box.Scale);
         // The scissor keeps sprites that hang off the logical screen out of the bars and the banner strips.
@@ -63,25 +115,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.EndScissorMode();
         DrawStrip(box.StripAbove, view, frame, assets, box.Scale);
         DrawStrip(box.StripBelow, view, frame, assets, box.Scale);
-        Raylib.EndTextureMode();
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        // Render textures are stored bottom-up; a negative source height shows them upright.
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0f, 0f, width, -height), Vector2.Zero, Color.White);
-        Raylib.EndDrawing();
-
-        LastLetterbox = box;
-        HasFrame = true;
-    }
-
-    /// <summary>Where the picture and its banner strips go in a window of this size, for the strips the last frame asked for.</summary>
-    public Letterbox LayoutFor(int width, int height) => Letterbox.For(width, height, _stripAbove, _stripBelow);
-
-    private Letterbox LayoutFor(int width, int height, ScreenStrip strip)
-    {
-        (_stripAbove, _stripBelow) = (strip.Above, strip.Below);
-        return LayoutFor(width, height);
     }
 
     private void DrawStrip((int X, int Y, int Width, int Height) strip, Camera2D view, DrawList frame, AssetCatalog assets, float scale)
@@ -100,16 +133,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.EndScissorMode();
     }
 
-    /// <summary>Frees the textures and the offscreen picture; call before the window closes.</summary>
+    /// <summary>Frees the textures; call before the window closes.</summary>
     public void Dispose()
     {
         _textures.Dispose();
-        if (_target.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(_target);
-            _target = default;
-        }
-        HasFrame = false;
+        _lastFrame = null;
+        _lastAssets = null;
     }
 
     internal static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);
@@ -154,20 +183,5 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var source = new Rectangle(s.X, s.Y, command.FlipX ? -s.Z : s.Z, command.FlipY ? -s.W : s.W);
         var dest = new Rectangle(command.Center.X, command.Center.Y, command.Size.X, command.Size.Y);
         Raylib.DrawTexturePro(texture, source, dest, command.Size * 0.5f, command.Rotation, tint);
-    }
-
-    private void EnsureTarget(int width, int height)
-    {
-        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height)
-        {
-            return;
-        }
-        if (_target.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(_target);
-        }
-        _target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
-        HasFrame = false;
     }
 }

@@ -49,12 +49,12 @@ public sealed class RaylibScreenCapture : IScreenCapture
             return false;
         }
 
-        Image image = Raylib.LoadImageFromTexture(_renderer.Target.Texture);
+        if (_renderer.ReadLastFrame(crop) is not Image image)
+        {
+            return false;
+        }
         try
         {
-            // OpenGL keeps the picture bottom-up; the crop below is in top-down window pixels.
-            Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageCrop(ref image, crop);
             if (!Raylib.ExportImage(image, path))
             {
                 BackendLog.Warn($"screenshot could not be written: {path}");

@@ -12,6 +12,9 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<int, Texture2D> _textures = [];
     private AssetCatalog? _catalog;
 
+    /// <summary>Pictures decoded at start-up, used before reading their files.</summary>
+    public DecodedImages? Decoded { get; set; }
+
     /// <summary>Finds or loads a texture; false when the file cannot be used.</summary>
     public bool TryGet(AssetCatalog assets, int id, out Texture2D texture)
     {
@@ -29,9 +32,14 @@ internal sealed class TextureCache : IDisposable
         return texture.Id != 0;
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        Clear();
+        Decoded?.Dispose();
+        Decoded = null;
+    }
 
-    private static Texture2D Load(AssetCatalog assets, int id)
+    private Texture2D Load(AssetCatalog assets, int id)
     {
         if (id < 0 || id >= assets.Count)
         {
@@ -39,6 +47,16 @@ internal sealed class TextureCache : IDisposable
             return default;
         }
         string path = assets.FullPath(id);
+        if (Decoded is { } decoded && decoded.TryTake(assets.RelativePath(id), out Image image))
+        {
+            Texture2D uploaded = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            if (Raylib.IsTextureValid(uploaded))
+            {
+                Raylib.SetTextureFilter(uploaded, TextureFilter.Point);
+                return uploaded;
+            }
+        }
         if (!File.Exists(path))
         {
             BackendLog.WarnOnce(path, $"texture not found: {path}");

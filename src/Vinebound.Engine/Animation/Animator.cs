@@ -14,15 +14,19 @@ public sealed class Animator : Component
     private SpriteRenderer? _renderer;
     private int _state = -1;
     private float _stateTime;
+    private bool _reachKnown;
 
     public AnimationController? Controller
     {
         get => _controller;
         set
         {
+            // A frame still waiting to be picked belongs to the old graph: pick it now.
+            _ = _renderer?.Sprite;
             _controller = value;
             _state = value?.StartState ?? -1;
             _stateTime = 0f;
+            _reachKnown = false;
         }
     }
 
@@ -104,17 +108,39 @@ public sealed class Animator : Component
     private void ShowFrame()
     {
         _renderer ??= GetComponent<SpriteRenderer>();
-        if (_controller is null || _state < 0 || _renderer is null)
+        if (_renderer is null || CurrentFrame() is null)
         {
             return;
+        }
+        if (!_reachKnown && _controller is not null)
+        {
+            _reachKnown = true;
+            foreach (AnimationState state in _controller.States)
+            {
+                foreach (Sprite frame in state.Frames)
+                {
+                    _renderer.WidenReach(frame);
+                }
+            }
+        }
+        // Which frame shows only matters to the picture: it is picked when the picture is read.
+        _renderer.FrameChanged(this);
+    }
+
+    /// <summary>The frame the current state shows at its time, or null when there is none.</summary>
+    internal Sprite? CurrentFrame()
+    {
+        if (_controller is null || _state < 0)
+        {
+            return null;
         }
         AnimationState s = _controller.States[_state];
         if (s.Frames.Length == 0)
         {
-            return;
+            return null;
         }
         int frame = (int)MathF.Floor(_stateTime * s.FramesPerSecond);
         frame = s.Loop ? ((frame % s.Frames.Length) + s.Frames.Length) % s.Frames.Length : Math.Clamp(frame, 0, s.Frames.Length - 1);
-        _renderer.Sprite = s.Frames[frame];
+        return s.Frames[frame];
     }
 }

@@ -135,6 +135,7 @@ public sealed class SceneObjects
         if ((m & Moments.LateFrame) != 0) _late.Add(c);
         if ((m & Moments.Guides) != 0) _guides.Add(c);
         if (c is Animation.Animator a) _animators.Add(a);
+        _runtime.Rendering.OnComponentAdded(c);
         if (c is Ui.UiRect rect) _runtime.Ui.Widgets.Register(rect);
         if (_deferCreation == 0 && c.GameObject.ActiveInHierarchy)
         {
@@ -228,6 +229,7 @@ public sealed class SceneObjects
         _guides.RemoveAll(static c => !c.Exists);
         _animators.RemoveAll(static c => !c.Exists);
         _startQueue.RemoveAll(static c => !c.Exists);
+        _runtime.Rendering.ForgetRemoved();
         _runtime.Ui.Widgets.ForgetRemoved();
         _runtime.Scheduler.ForgetRemoved();
     }

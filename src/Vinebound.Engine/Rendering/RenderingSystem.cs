@@ -8,15 +8,13 @@ namespace Vinebound.Engine.Rendering;
 /// Paints a frame into the draw list: background layers, tile maps and sprites through the main
 /// camera, the debug overlay, the UI canvas, then the ads on top.
 /// </summary>
-public sealed class RenderingSystem
+public sealed partial class RenderingSystem
 {
     private static readonly Color32 ColliderColor = new(80, 255, 120, 220);
     private static readonly Color32 TriggerColor = new(255, 210, 60, 220);
 
     private readonly Runtime _runtime;
-    private readonly List<SpriteRenderer> _sprites = [];
-    // A stored delegate: sorting with an IComparer would wrap it in a new delegate every frame.
-    private static readonly Comparison<SpriteRenderer> DrawOrder = CompareDrawOrder;
+    private readonly SpriteOrder _order = new();
     private readonly GuideDrawer _guides;
     private Camera? _camera;
 
@@ -34,6 +32,31 @@ public sealed class RenderingSystem
     public bool DebugOverlay { get; set; }
 
     public BitmapFont? Font { get; set; }
+
+    /// <summary>
+    /// Leaves out of the draw list what falls wholly outside the camera's view (on by default).
+    /// Painting only: play, the trace and the visible picture are the same either way.
+    /// </summary>
+    public bool Culling { get; set; } = true;
+
+    /// <summary>How many times the sprites have been put in painting order since the runtime began.</summary>
+    internal int SpriteSorts => _order.Sorts;
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is SpriteRenderer sprite)
+        {
+            _order.Add(sprite);
+        }
+        else if (c is Tilemap map)
+        {
+            _order.Add(map);
+        }
+    }
+
+    internal void OrderChanged() => _order.OrderChanged();
+
+    internal void ForgetRemoved() => _order.ForgetRemoved();
 
     /// <summary>The first active camera of the scene.</summary>
     public Camera? MainCamera
@@ -88,81 +111,6 @@ public sealed class RenderingSystem
         }
     }
 
-    private void PaintWorld(DrawList list, Camera cam)
-    {
-        _sprites.Clear();
-        foreach (GameObject o in _runtime.Objects.All)
-        {
-            if (o.Exists && o.GetComponent<SpriteRenderer>() is { Enabled: true, Sprite: not null } s && o.ActiveInHierarchy)
-            {
-                _sprites.Add(s);
-            }
-        }
-        _sprites.Sort(DrawOrder);
-        int spriteIndex = 0;
-        float left = cam.Transform.Position.X - cam.HalfWidth - 1f, right = cam.Transform.Position.X + cam.HalfWidth + 1f;
-        foreach (GameObject o in _runtime.Objects.All)
-        {
-            if (o.Exists && o.GetComponent<Tilemap>() is { } map && o.ActiveInHierarchy)
-            {
-                // Sprites behind the tiles first.
-                while (spriteIndex < _sprites.Count && _sprites[spriteIndex].SortingOrder < map.SortingOrder)
-                {
-                    PaintSprite(list, cam, _sprites[spriteIndex++]);
-                }
-                PaintTiles(list, cam, map, left, right);
-            }
-        }
-        while (spriteIndex < _sprites.Count)
-        {
-            PaintSprite(list, cam, _sprites[spriteIndex++]);
-        }
-    }
-
-    private void PaintTiles(DrawList list, Camera cam, Tilemap map, float left, float right)
-    {
-        IReadOnlyList<TileCell> cells = map.Cells;
-        int lo = 0, hi = cells.Count;
-        while (lo < hi)
-        {
-            int mid = (lo + hi) / 2;
-            if (cells[mid].Center.X < left) lo = mid + 1; else hi = mid;
-        }
-        float ppu = cam.PixelsPerUnit;
-        int frame = (int)(_runtime.Time.Clock * Tilemap.AnimationRate);
-        for (int i = lo; i < cells.Count && cells[i].Center.X <= right; i++)
-        {
-            TileCell cell = cells[i];
-            Sprite s = cell.Frames[frame % cell.Frames.Length];
-            Vector2 c = cam.WorldToScreen(new Vector3(cell.Center, 0f));
-            // A hair of overlap hides seams between neighbouring tiles when the window is scaled.
-            list.Sprite(s.Texture, s.Rect, c, new Vector2(ppu + 0.5f, ppu + 0.5f), 0f, false, false, Color32.White);
-        }
-    }
-
-    private static void PaintSprite(DrawList list, Camera cam, SpriteRenderer r)
-    {
-        Sprite s = r.Sprite!;
-        Core.Transform t = r.Transform;
-        Vector3 scale = t.LossyScale;
-        float ppu = cam.PixelsPerUnit;
-        float w = s.Rect.Z / s.PixelsPerUnit, h = s.Rect.W / s.PixelsPerUnit;
-        // From the pivot to the picture's centre, in the object's units (y up).
-        var toCenter = new Vector2((s.Rect.Z / 2f - s.Pivot.X) / s.PixelsPerUnit * scale.X, (s.Pivot.Y - s.Rect.W / 2f) / s.PixelsPerUnit * scale.Y);
-        float rad = t.Rotation * MathF.PI / 180f;
-        float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
-        Vector3 p = t.Position;
-        var size = new Vector2(w * MathF.Abs(scale.X) * ppu, h * MathF.Abs(scale.Y) * ppu);
-        bool flipX = (scale.X < 0) ^ r.FlipX, flipY = (scale.Y < 0) ^ r.FlipY;
-        int copies = r.TiledSize.X > 0f ? Math.Max(1, (int)MathF.Ceiling(r.TiledSize.X / (w * MathF.Abs(scale.X)))) : 1;
-        for (int i = 0; i < copies; i++)
-        {
-            Vector2 local = toCenter + new Vector2(i * w * MathF.Abs(scale.X), 0f);
-            var world = new Vector3(p.X + local.X * cos - local.Y * sin, p.Y + local.X * sin + local.Y * cos, 0f);
-            list.Sprite(s.Texture, s.Rect, cam.WorldToScreen(world), size, -t.Rotation, flipX, flipY, r.Color);
-        }
-    }
-
     private void PaintColliders(DrawList list, Camera cam)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
@@ -198,12 +146,6 @@ public sealed class RenderingSystem
                     break;
             }
         }
-    }
-
-    private static int CompareDrawOrder(SpriteRenderer a, SpriteRenderer b)
-    {
-        int byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-        return byOrder != 0 ? byOrder : a.GameObject.Id.CompareTo(b.GameObject.Id);
     }
 
     private sealed class GuideDrawer(RenderingSystem owner) : IGuideDrawer

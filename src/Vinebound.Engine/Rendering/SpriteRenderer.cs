@@ -5,7 +5,34 @@ namespace Vinebound.Engine.Rendering;
 /// <summary>Draws a sprite at its object's transform, in the world, ordered by <see cref="SortingOrder"/>.</summary>
 public sealed class SpriteRenderer : Component
 {
-    public Sprite? Sprite { get; set; }
+    private Sprite? _sprite;
+    private Animation.Animator? _pendingFrame;
+
+    /// <summary>The picture shown. An animator's frame is worked out when this is read, so a picture nobody looks at costs nothing.</summary>
+    public Sprite? Sprite
+    {
+        get
+        {
+            if (_pendingFrame is { } animator)
+            {
+                _pendingFrame = null;
+                _sprite = animator.CurrentFrame() ?? _sprite;
+            }
+            return _sprite;
+        }
+        set
+        {
+            _pendingFrame = null;
+            _sprite = value;
+            WidenReach(value);
+        }
+    }
+
+    /// <summary>
+    /// The farthest any picture this renderer has shown or may show reaches from the pivot, in
+    /// unscaled world units, so the painter can pass over it by its position alone.
+    /// </summary>
+    internal float Reach { get; private set; }
 
     /// <summary>The renderer's own material colour ("_Color"), multiplied into the sprite.</summary>
     public Color32 Color { get; set; } = Color32.White;
@@ -14,9 +41,42 @@ public sealed class SpriteRenderer : Component
 
     public bool FlipY { get; set; }
 
+    private int _sortingOrder;
+
     /// <summary>Higher draws later (in front).</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value)
+            {
+                return;
+            }
+            _sortingOrder = value;
+            // The painter keeps its sprites sorted; a new order is the one thing that unsorts them.
+            if (GameObject is { IsTemplate: false } owner)
+            {
+                owner.Runtime.Rendering.OrderChanged();
+            }
+        }
+    }
 
     /// <summary>Repeats the sprite over this many world units (0: draw once), for long planks and vines.</summary>
     public System.Numerics.Vector2 TiledSize { get; set; }
+
+    /// <summary>The animator has moved on; its frame is taken when the picture is next read.</summary>
+    internal void FrameChanged(Animation.Animator animator) => _pendingFrame = animator;
+
+    internal void WidenReach(Sprite? sprite)
+    {
+        if (sprite is null)
+        {
+            return;
+        }
+        // The farthest corner of the picture's box from its pivot.
+        float dx = MathF.Max(sprite.Pivot.X, sprite.Rect.Z - sprite.Pivot.X) / sprite.PixelsPerUnit;
+        float dy = MathF.Max(sprite.Pivot.Y, sprite.Rect.W - sprite.Pivot.Y) / sprite.PixelsPerUnit;
+        Reach = MathF.Max(Reach, MathF.Sqrt(dx * dx + dy * dy));
+    }
 }

@@ -60,17 +60,18 @@ public sealed class GameSession : IDisposable
     /// <summary>
     /// Builds a session, checks every scene of the content and loads the first one. Any fault that
     /// stops the start is logged (file and error console) and thrown as one <see cref="StartupFault"/>.
-    /// <paramref name="sceneCheck"/> is the scene check already begun (<see cref="StartupCheck.Begin"/>), if any.
+    /// <paramref name="sceneCheck"/> is the scene check already begun (<see cref="StartupCheck.Begin"/>), if any;
+    /// <paramref name="preloaded"/> is the run's content folder already read (by a warm-up while the window opened), or null to read it now.
     /// </summary>
     public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr,
-        Task<List<string>>? sceneCheck = null)
+        Task<List<string>>? sceneCheck = null, ContentLibrary? preloaded = null)
     {
         string data = DataFolders.EnsureExists(DataFolders.Resolve(options.DataDir));
         DataFolderLock folderLock = ClaimDataFolder(data, stderr);
         var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr, options.Verbose);
         try
         {
-            var content = new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
+            ContentLibrary content = preloaded ?? new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
             string first = StartupCheck.Run(content, options.Scene, sceneCheck);
             var store = new IntStore(Path.Combine(data, StoreFileName), log);
             ScriptPlayer? script = null;

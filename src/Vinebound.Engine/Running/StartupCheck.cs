@@ -9,12 +9,55 @@ namespace Vinebound.Engine.Running;
 /// </summary>
 public static class StartupCheck
 {
+    /// <summary>Most threads the start-up check takes while the window opens.</summary>
+    private const int MaxCheckWorkers = 4;
+
     /// <summary>
     /// Checks every scene of the content in <paramref name="folder"/> on a worker thread, with a
     /// content library of its own, so a window can open meanwhile; hand the task to <see cref="Run"/>.
     /// </summary>
     public static Task<List<string>> Begin(string folder, ComponentRegistry components) =>
-        Task.Run(() => SceneManager.Validate(new ContentLibrary(folder, components)));
+        Task.Run(() => ValidateSideBySide(folder, components));
+
+    /// <summary>
+    /// The same lines as <see cref="SceneManager.Validate"/>, in the same order, with the scenes shared
+    /// out among a few workers (each with a content library of its own, as a library is not shared
+    /// across threads), so checking every scene takes no longer than opening the window.
+    /// </summary>
+    private static List<string> ValidateSideBySide(string folder, ComponentRegistry components)
+    {
+        var first = new ContentLibrary(folder, components);
+        IReadOnlyList<string> scenes = first.Project.Scenes;
+        int workers = Math.Clamp(Math.Min(Environment.ProcessorCount - 2, MaxCheckWorkers), 1, Math.Max(1, scenes.Count));
+        if (workers == 1)
+        {
+            return SceneManager.Validate(first);
+        }
+        var perScene = new IReadOnlyList<string>[scenes.Count];
+        try
+        {
+            Parallel.For(0, workers, w =>
+            {
+                var planner = new ScenePlanner(w == 0 ? first : new ContentLibrary(folder, components));
+                for (int i = w; i < scenes.Count; i += workers)
+                {
+                    perScene[i] = planner.PlanScene(scenes[i]).Errors;
+                }
+            });
+        }
+        catch (AggregateException e) when (e.InnerExceptions.Count > 0)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
+        }
+        // A fault met by several scenes (a shared template) is told once, where the first scene meets it.
+        var errors = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (IReadOnlyList<string> lines in perScene)
+        {
+            errors.AddRange(lines.Where(seen.Add));
+        }
+        return errors;
+    }
 
     /// <summary>
     /// Returns the scene to start in (<paramref name="scene"/>, or the first of the scene list);

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Vinebound.ContentBench;
+namespace Vinebound.Bench;
 
 /// <summary>
 /// Content folders far beyond the shipped levels, each a copy of the shipped content (its art and
@@ -20,10 +20,10 @@ internal static class BigContent
 
     public static IEnumerable<(string Name, Action<string> Grow)> Cases =>
     [
-        ($"tile map of {TileRows} rows", TallTilemap),
-        ($"{Bodies} bodies", ManyBodies),
-        ($"{Bodies} coins naming the player", ManyCoins),
-        ($"{GarbageBytes / (1024 * 1024)} MB of random bytes", Garbage),
+        ($"tilemap-{TileRows}-rows", TallTilemap),
+        ($"{Bodies}-bodies", ManyBodies),
+        ($"{Bodies}-coins", ManyCoins),
+        ($"garbage-{GarbageBytes / (1024 * 1024)}mb", Garbage),
     ];
 
     /// <summary>A copy of <paramref name="shipped"/> under <paramref name="root"/> whose JSON files can be changed.</summary>

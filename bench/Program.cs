@@ -1,0 +1,43 @@
+using Raylib_cs;
+using Vinebound.Bench;
+
+// `probe-window` is the bare window the start-up runs compare with: open, show frames until the
+// same 0.001 s the game is given have passed (the first frame has no elapsed time, so two frames
+// at the same 60 Hz pacing, as the game shows), close.
+if (args is ["probe-window"])
+{
+    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+    Raylib.InitWindow(1280, 720, "probe");
+    Raylib.SetTargetFPS(60);
+    for (float shown = 0f; shown < 0.001f; shown += Raylib.GetFrameTime())
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+    }
+    Raylib.CloseWindow();
+    return 0;
+}
+
+string[] groups = args is ["--only", var only] ? only.Split(',') : ["startup", "frame", "growth", "gc", "window", "content"];
+bool window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
+foreach (string group in groups)
+{
+    switch (group)
+    {
+        case "startup" when window: StartupBench.Run(); break;
+        case "frame": FrameBench.Run(); break;
+        case "growth": GrowthBench.Run(); break;
+        case "gc": RouteBench.Run(); break;
+        case "window" when window: WindowBench.Run(); break;
+        case "alloc": AllocationTypes.Run(); break;
+        case "content": ContentBench.Run(); break;
+        case "startup" or "window": Console.WriteLine($"{group}: skipped, no display (run under xvfb-run on a machine without one)"); break;
+        default:
+            Console.Error.WriteLine($"bench: unknown group '{group}' (startup, frame, growth, gc, window, alloc, content)");
+            return 2;
+    }
+}
+Report.Summary();
+return 0;

@@ -1,0 +1,63 @@
+using Raylib_cs;
+using Vinebound.Desktop.Backend;
+using Vinebound.Engine;
+using Vinebound.Engine.Backend;
+using Vinebound.Engine.Rendering;
+using Vinebound.Engine.Running;
+using Vinebound.Engine.Scenes;
+using Vinebound.Engine.Services;
+using Vinebound.Engine.Store;
+using Vinebound.Game;
+
+namespace Vinebound.Desktop;
+
+/// <summary>
+/// Opening the window keeps the main thread waiting on the display for much of start-up. Meanwhile
+/// this loads the first scene once on another thread, headless and thrown away, so the code and the
+/// content files are warm when the real session loads it, and decodes the pictures its first frame
+/// shows, so the window only has to upload them.
+/// </summary>
+internal static class StartupWarmer
+{
+    /// <summary>What the warm-up leaves ready: the content folder read (null after a fault) and the first frame's pictures.</summary>
+    public sealed record WarmStart(ContentLibrary? Content, DecodedImages Images);
+
+    /// <summary>Starts the warm-up; it never fails (after a fault it hands back nothing to reuse).</summary>
+    public static Task<WarmStart> Start(RunOptions options) => Task.Run(() =>
+    {
+        var images = new DecodedImages();
+        ContentLibrary? content = null;
+        // The progress file's checksum is the first hashing of the run, and the crypto library takes a while to load.
+        System.Security.Cryptography.SHA256.HashData(ReadOnlySpan<byte>.Empty);
+        try
+        {
+            content = new ContentLibrary(options.ContentDir ?? GameSession.DefaultContentFolder(), new ComponentRegistry(GameAssembly.Assembly));
+            string first = options.Scene ?? content.Project.Scenes[0];
+            var runtime = new Runtime(content, Backends.Null(), IntStore.InMemory(), NullLog.Instance);
+            runtime.Scenes.LoadNow(first);
+            runtime.Frame(0f);
+            DecodeFirstFrame(runtime, images);
+        }
+        catch (Exception)
+        {
+            // Whatever went wrong, the session reads the content again and meets the fault in its own load,
+            // which reports it in the game's words; the warm-up must never be what stops the game.
+            content = null;
+        }
+        return new WarmStart(content, images);
+    });
+
+    private static void DecodeFirstFrame(Runtime runtime, DecodedImages images)
+    {
+        AssetCatalog assets = runtime.Assets;
+        var seen = new HashSet<int>();
+        foreach (DrawCommand c in runtime.Rendering.Frame.Items)
+        {
+            if (c.Texture >= 0 && c.Texture < assets.Count && seen.Add(c.Texture) && File.Exists(assets.FullPath(c.Texture)))
+            {
+                // Decoding only reads the file and unpacks it in memory; the window thread uploads it.
+                images.Add(assets.RelativePath(c.Texture), Raylib.LoadImage(assets.FullPath(c.Texture)));
+            }
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+
+namespace Vinebound.Engine.Rendering;
+
+/// <summary>
+/// The world through the camera: sprites in their sorting order with the tile maps between them.
+/// What lies wholly outside the view is left out of the draw list (see <see cref="Culling"/>).
+/// </summary>
+public sealed partial class RenderingSystem
+{
+    private void PaintWorld(DrawList list, Camera cam)
+    {
+        List<SpriteRenderer> sprites = _order.Sprites;
+        List<Tilemap> maps = _order.Tilemaps;
+        int spriteIndex = 0;
+        float left = cam.Transform.Position.X - cam.HalfWidth - 1f, right = cam.Transform.Position.X + cam.HalfWidth + 1f;
+        foreach (Tilemap map in maps)
+        {
+            if (map.Exists && map.GameObject.ActiveInHierarchy)
+            {
+                // Sprites behind the tiles first.
+                while (spriteIndex < sprites.Count && sprites[spriteIndex].SortingOrder < map.SortingOrder)
+                {
+                    PaintSprite(list, cam, sprites[spriteIndex++]);
+                }
+                PaintTiles(list, cam, map, left, right);
+            }
+        }
+        while (spriteIndex < sprites.Count)
+        {
+            PaintSprite(list, cam, sprites[spriteIndex++]);
+        }
+    }
+
+    private void PaintTiles(DrawList list, Camera cam, Tilemap map, float left, float right)
+    {
+        IReadOnlyList<TileCell> cells = map.Cells;
+        int lo = 0, hi = cells.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (cells[mid].Center.X < left) lo = mid + 1; else hi = mid;
+        }
+        float ppu = cam.PixelsPerUnit;
+        // A tile is one unit square: half a tile plus a hair keeps the edge rows that still show.
+        float reach = cam.OrthographicSize + 1f, camY = cam.Transform.Position.Y;
+        int frame = (int)(_runtime.Time.Clock * Tilemap.AnimationRate);
+        for (int i = lo; i < cells.Count && cells[i].Center.X <= right; i++)
+        {
+            TileCell cell = cells[i];
+            if (Culling && MathF.Abs(cell.Center.Y - camY) > reach)
+            {
+                continue;
+            }
+            Sprite s = cell.Frames[frame % cell.Frames.Length];
+            Vector2 c = cam.WorldToScreen(new Vector3(cell.Center, 0f));
+            // A hair of overlap hides seams between neighbouring tiles when the window is scaled.
+            list.Sprite(s.Texture, s.Rect, c, new Vector2(ppu + 0.5f, ppu + 0.5f), 0f, false, false, Color32.White);
+        }
+    }
+
+    private void PaintSprite(DrawList list, Camera cam, SpriteRenderer r)
+    {
+        if (!r.Enabled || !r.Exists || !r.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        Core.Transform t = r.Transform;
+        Vector3 p = t.Position;
+        Vector3 scale = t.LossyScale;
+        if (Culling && r.TiledSize.X <= 0f && IsFarOffScreen(cam, p, r.Reach * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y))))
+        {
+            // Passed over by position alone, so an animated picture nobody sees is never worked out.
+            return;
+        }
+        if (r.Sprite is not { } s)
+        {
+            return;
+        }
+        float ppu = cam.PixelsPerUnit;
+        float w = s.Rect.Z / s.PixelsPerUnit, h = s.Rect.W / s.PixelsPerUnit;
+        // From the pivot to the picture's centre, in the object's units (y up).
+        var toCenter = new Vector2((s.Rect.Z / 2f - s.Pivot.X) / s.PixelsPerUnit * scale.X, (s.Pivot.Y - s.Rect.W / 2f) / s.PixelsPerUnit * scale.Y);
+        float rotation = t.Rotation;
+        float cos = 1f, sin = 0f;
+        if (rotation != 0f)
+        {
+            float rad = rotation * MathF.PI / 180f;
+            (sin, cos) = (MathF.Sin(rad), MathF.Cos(rad));
+        }
+        var size = new Vector2(w * MathF.Abs(scale.X) * ppu, h * MathF.Abs(scale.Y) * ppu);
+        // Half the box's diagonal bounds it at any rotation.
+        float diagonal = 0.5f * MathF.Sqrt(size.X * size.X + size.Y * size.Y);
+        float reachX = !Culling ? float.PositiveInfinity : rotation == 0f ? size.X / 2f : diagonal;
+        float reachY = !Culling ? float.PositiveInfinity : rotation == 0f ? size.Y / 2f : diagonal;
+        bool flipX = (scale.X < 0) ^ r.FlipX, flipY = (scale.Y < 0) ^ r.FlipY;
+        int copies = r.TiledSize.X > 0f ? Math.Max(1, (int)MathF.Ceiling(r.TiledSize.X / (w * MathF.Abs(scale.X)))) : 1;
+        for (int i = 0; i < copies; i++)
+        {
+            Vector2 local = toCenter + new Vector2(i * w * MathF.Abs(scale.X), 0f);
+            var world = new Vector3(p.X + local.X * cos - local.Y * sin, p.Y + local.X * sin + local.Y * cos, 0f);
+            Vector2 center = cam.WorldToScreen(world);
+            if (center.X + reachX < 0f || center.X - reachX > DrawList.LogicalWidth || center.Y + reachY < 0f || center.Y - reachY > DrawList.LogicalHeight)
+            {
+                continue;
+            }
+            list.Sprite(s.Texture, s.Rect, center, size, -rotation, flipX, flipY, r.Color);
+        }
+    }
+
+    /// <summary>True when a circle of <paramref name="reach"/> world units about <paramref name="p"/> lies wholly outside the camera's view.</summary>
+    private static bool IsFarOffScreen(Camera cam, Vector3 p, float reach)
+    {
+        Vector3 c = cam.Transform.Position;
+        return MathF.Abs(p.X - c.X) - reach > cam.HalfWidth || MathF.Abs(p.Y - c.Y) - reach > cam.OrthographicSize;
+    }
+}

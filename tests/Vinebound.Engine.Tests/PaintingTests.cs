@@ -1,0 +1,114 @@
+using System.Numerics;
+using Vinebound.Engine.Animation;
+using Vinebound.Engine.Core;
+using Vinebound.Engine.Rendering;
+using Vinebound.Engine.Tests.Support;
+
+namespace Vinebound.Engine.Tests;
+
+/// <summary>The painter keeps its sprites in order without re-sorting every frame, and leaves out what the camera cannot see.</summary>
+public sealed class PaintingTests : IDisposable
+{
+    private readonly EngineFixture _fixture = new();
+    private readonly Runtime _rt;
+
+    public PaintingTests()
+    {
+        _rt = _fixture.Start();
+        // Camera size 5 at the origin: the view spans x ±8.9 and y ±5 world units.
+        _rt.Objects.Create("camera").AddComponent<Camera>();
+    }
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(9.2f, 0f, true)]     // half of a two-unit picture still reaches the right edge
+    [InlineData(10.5f, 0f, false)]
+    [InlineData(-10.5f, 0f, false)]
+    [InlineData(0f, 6.5f, false)]
+    [InlineData(0f, -5.8f, true)]
+    public void Culling_leaves_out_only_pictures_wholly_off_the_screen(float x, float y, bool painted)
+    {
+        AddSprite("thing", new Vector3(x, y, 0f), order: 0);
+        Assert.Equal(painted ? 1 : 0, PaintedSprites());
+        _rt.Rendering.Culling = false;
+        Assert.Equal(1, PaintedSprites());
+    }
+
+    [Fact]
+    public void A_long_tiled_picture_keeps_the_copies_on_screen_only()
+    {
+        SpriteRenderer plank = AddSprite("plank", new Vector3(0f, 0f, 0f), order: 0);
+        plank.TiledSize = new Vector2(40f, 2f);
+        // Twenty copies of two units run from x=0 to x=40; the view ends at about 8.9.
+        Assert.Equal(5, PaintedSprites());
+    }
+
+    [Fact]
+    public void Sprites_are_sorted_when_the_order_changes_and_not_in_steady_frames()
+    {
+        SpriteRenderer back = AddSprite("back", Vector3.Zero, order: 5);
+        SpriteRenderer front = AddSprite("front", new Vector3(1f, 0f, 0f), order: 1);
+        Assert.Equal([front.Sprite!.Texture, back.Sprite!.Texture], PaintedTextures());
+        int sorts = _rt.Rendering.SpriteSorts;
+        _rt.Frames(30);
+        Assert.Equal(sorts, _rt.Rendering.SpriteSorts);
+
+        front.SortingOrder = 9;
+        Assert.Equal([back.Sprite.Texture, front.Sprite.Texture], PaintedTextures());
+        _rt.Objects.Remove(back.GameObject);
+        _rt.Frames(1);
+        Assert.Equal([front.Sprite.Texture], PaintedTextures());
+    }
+
+    [Fact]
+    public void An_animation_run_off_screen_shows_the_right_frame_when_it_comes_back()
+    {
+        // Four frames at 4 per second, each a different column of one strip.
+        Sprite[] frames = [.. Enumerable.Range(0, 4).Select(i => new Sprite($"f{i}", 7, new Vector4(i * 48, 0, 48, 48), new Vector2(24, 24), 24f))];
+        var controller = new AnimationController("spin", [new AnimationState("spin", frames, 4f, true, 0f)], [], 0, []);
+        GameObject coin = _rt.Objects.Create("coin");
+        coin.Transform.Position = new Vector3(30f, 0f, 0f);
+        coin.AddComponent<SpriteRenderer>();
+        coin.AddComponent<Animator>().Controller = controller;
+        _rt.Rendering.Culling = true;
+        _rt.Drawing = true;
+
+        // 0.55 s off screen: the third frame is due as it comes into view.
+        _rt.Frames(33);
+        Assert.Empty(PaintedTextures());
+        coin.Transform.Position = Vector3.Zero;
+        _rt.Frames(1);
+        DrawCommand shown = Assert.Single(_rt.Rendering.Frame.Items.ToArray(), c => c.Kind == DrawKind.Sprite);
+        Assert.Equal(2 * 48f, shown.Source.X);
+        Assert.Equal(2 * 48f, coin.GetComponent<SpriteRenderer>()!.Sprite!.Rect.X);
+    }
+
+    private SpriteRenderer AddSprite(string name, Vector3 position, int order)
+    {
+        GameObject o = _rt.Objects.Create(name);
+        o.Transform.Position = position;
+        var r = o.AddComponent<SpriteRenderer>();
+        // A 48-pixel square at 24 pixels a unit: two world units wide, pivot in the middle.
+        r.Sprite = new Sprite(name, _rt.Objects.All.Count, new Vector4(0, 0, 48, 48), new Vector2(24, 24), 24f);
+        r.SortingOrder = order;
+        return r;
+    }
+
+    private int PaintedSprites() => PaintedTextures().Length;
+
+    private int[] PaintedTextures()
+    {
+        _rt.Rendering.Paint();
+        var textures = new List<int>();
+        foreach (DrawCommand c in _rt.Rendering.Frame.Items)
+        {
+            if (c.Kind == DrawKind.Sprite)
+            {
+                textures.Add(c.Texture);
+            }
+        }
+        return [.. textures];
+    }
+}

@@ -1,0 +1,63 @@
+using Vinebound.Engine.Backend;
+using Vinebound.Engine.Core;
+using Vinebound.Engine.Running;
+
+namespace Vinebound.Game.Tests;
+
+/// <summary>
+/// Culling and the work skipped off screen change the picture's cost, never the play: a level's
+/// route, painted every frame, writes the same trace of every object with culling on and off.
+/// </summary>
+public class CullingTraceTests
+{
+    private static readonly string RouteFolder = Path.Combine(GameFixture.ContentRoot, "..", "tests", "routes");
+
+    [Theory]
+    [InlineData("level_1", 60)]
+    [InlineData("level_5", 60)]
+    public void A_painted_route_traces_the_same_with_culling_on_and_off(string level, double seconds)
+    {
+        string on = PaintedRouteTrace(level, seconds, culling: true);
+        string off = PaintedRouteTrace(level, seconds, culling: false);
+        Assert.True(on.Length > 0);
+        Assert.True(on == off, $"{level}: the traces part at line {FirstDifference(on, off)}");
+    }
+
+    private static string PaintedRouteTrace(string level, double seconds, bool culling)
+    {
+        string folder = GameFixture.TempFolder();
+        string trace = Path.Combine(folder, "trace.jsonl");
+        var options = new RunOptions
+        {
+            Headless = true,
+            Scene = level,
+            Seconds = seconds,
+            InputFile = Path.Combine(RouteFolder, $"{level}.txt"),
+            TraceFile = trace,
+            TraceObjects = ["*"],
+            DataDir = folder,
+        };
+        using (GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null))
+        {
+            // Headless runs skip painting; paint here so culling and the off-screen skips take part.
+            session.Runtime.Drawing = true;
+            session.Runtime.Rendering.Culling = culling;
+            while (!session.Finished)
+            {
+                session.RunFrame(GameTime.FixedStep);
+            }
+        }
+        return File.ReadAllText(trace);
+    }
+
+    private static int FirstDifference(string a, string b)
+    {
+        string[] x = a.Split('\n'), y = b.Split('\n');
+        int i = 0;
+        while (i < x.Length && i < y.Length && x[i] == y[i])
+        {
+            i++;
+        }
+        return i + 1;
+    }
+}
