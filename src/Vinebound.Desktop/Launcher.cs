@@ -3,6 +3,7 @@ using Vinebound.Desktop.Backend;
 using Vinebound.Engine.Backend;
 using Vinebound.Engine.Running;
 using Vinebound.Engine.Scenes;
+using Vinebound.Engine.Services;
 using Vinebound.Game;
 
 namespace Vinebound.Desktop;
@@ -19,6 +20,7 @@ public static class Launcher
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
+        StartupTimeline.Mark("launcher");
         RunOptions options;
         try
         {
@@ -29,6 +31,7 @@ public static class Launcher
             stderr.WriteLine($"vinebound: {e.Message}");
             return 2;
         }
+        StartupTimeline.Mark("command line read");
         if (options.Help)
         {
             stdout.Write(CommandLine.UsageText);
@@ -132,7 +135,9 @@ public static class Launcher
         DeviceChatter.ApplyLevel();
         Task<StartupWarmer.WarmStart> warm = StartupWarmer.Start(options);
         using var host = new RaylibHost();
+        StartupTimeline.Mark("window open");
         StartupWarmer.WarmStart warmed = warm.Result;
+        StartupTimeline.Mark("warm-up joined");
         host.UseDecoded(warmed.Images);
         GameSession windowed;
         try
@@ -144,16 +149,19 @@ public static class Launcher
             ErrorWindow.Show(host, fault, options);
             throw;
         }
+        StartupTimeline.Mark("session started");
         using (windowed)
         {
             host.SetIcon(Path.Combine(windowed.Runtime.Content.Root, WindowIcon));
             var keeper = new WindowKeeper(host.Window, windowed.Runtime.Settings);
             keeper.Restore();
+            StartupTimeline.Mark("window placed");
             bool ran = Logged(windowed, () =>
             {
                 while (!host.ShouldClose && !windowed.Finished)
                 {
                     windowed.RunFrame(host.NextFrameSeconds());
+                    StartupTimeline.FirstFrame();
                     keeper.Frame();
                 }
                 keeper.Remember();

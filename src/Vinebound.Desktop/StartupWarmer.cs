@@ -34,9 +34,13 @@ internal static class StartupWarmer
             content = new ContentLibrary(options.ContentDir ?? GameSession.DefaultContentFolder(), new ComponentRegistry(GameAssembly.Assembly));
             string first = options.Scene ?? content.Project.Scenes[0];
             var runtime = new Runtime(content, Backends.Null(), IntStore.InMemory(), NullLog.Instance);
+            StartupTimeline.Mark("warm-up: content read");
             runtime.Scenes.LoadNow(first);
+            StartupTimeline.Mark("warm-up: scene loaded");
             runtime.Frame(0f);
+            StartupTimeline.Mark("warm-up: frame stepped");
             DecodeFirstFrame(runtime, images);
+            StartupTimeline.Mark("warm-up: pictures decoded");
         }
         catch (Exception)
         {

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Vinebound.Engine.Backend;
+using Vinebound.Engine.Services;
 
 namespace Vinebound.Desktop.Backend;
 
@@ -32,8 +33,14 @@ public sealed class RaylibHost : IDisposable
         DeviceChatter.ApplyLevel();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // The sound device needs nothing from the window, and both take a while to open: open them side by side.
-        Task<RaylibAudioDevice> audio = Task.Run(() => new RaylibAudioDevice());
+        Task<RaylibAudioDevice> audio = Task.Run(() =>
+        {
+            var device = new RaylibAudioDevice();
+            StartupTimeline.Mark("sound device open");
+            return device;
+        });
         Raylib.InitWindow(width, height, title);
+        StartupTimeline.Mark("window: InitWindow returned");
         _audio = audio.Result;
         if (!Raylib.IsWindowReady())
         {

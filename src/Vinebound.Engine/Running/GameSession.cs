@@ -73,6 +73,7 @@ public sealed class GameSession : IDisposable
         {
             ContentLibrary content = preloaded ?? new ContentLibrary(options.ContentDir ?? DefaultContentFolder(), new ComponentRegistry(gameAssemblies));
             string first = StartupCheck.Run(content, options.Scene, sceneCheck);
+            StartupTimeline.Mark("session: check joined");
             var store = new IntStore(Path.Combine(data, StoreFileName), log);
             ScriptPlayer? script = null;
             if (options.InputFile is { } input)
@@ -104,7 +105,9 @@ public sealed class GameSession : IDisposable
                 };
             }
             runtime.Time.StartAt(options.StartClock);
+            StartupTimeline.Mark("session: runtime built");
             runtime.Scenes.LoadNow(first);
+            StartupTimeline.Mark("session: first scene loaded");
             return session;
         }
         catch (Exception e) when (e is StartupFault or SceneDataException or FormatException or IOException or UnauthorizedAccessException)

@@ -17,7 +17,12 @@ public static class StartupCheck
     /// content library of its own, so a window can open meanwhile; hand the task to <see cref="Run"/>.
     /// </summary>
     public static Task<List<string>> Begin(string folder, ComponentRegistry components) =>
-        Task.Run(() => ValidateSideBySide(folder, components));
+        Task.Run(() =>
+        {
+            List<string> faults = ValidateSideBySide(folder, components);
+            Services.StartupTimeline.Mark("every scene checked");
+            return faults;
+        });
 
     /// <summary>
     /// The same lines as <see cref="SceneManager.Validate"/>, in the same order, with the scenes shared

@@ -21,6 +21,7 @@ public sealed class ContentLibrary
     private readonly Dictionary<string, AnimationController> _animations = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Dictionary<string, Sprite>> _atlases = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _exists = new(StringComparer.Ordinal);
 
     public ContentLibrary(string root, ComponentRegistry components)
     {
@@ -47,7 +48,16 @@ public sealed class ContentLibrary
     public string TemplatePath(string name) => $"{TemplatesFolder}/{name}.json";
 
     /// <summary>Whether the content has a file at <paramref name="relativePath"/>; never for a path that <see cref="ContentPaths.Fault"/> refuses.</summary>
-    public bool Exists(string relativePath) => ContentPaths.Fault(relativePath) is null && File.Exists(Path.Combine(Root, relativePath));
+    /// <remarks>Asked once per object made from a template or showing a picture, so each path's answer is kept, as the files' contents are.</remarks>
+    public bool Exists(string relativePath)
+    {
+        if (!_exists.TryGetValue(relativePath, out bool found))
+        {
+            found = ContentPaths.Fault(relativePath) is null && File.Exists(Path.Combine(Root, relativePath));
+            _exists[relativePath] = found;
+        }
+        return found;
+    }
 
     /// <summary>
     /// A JSON file of the content, parsed once: comments and trailing commas allowed, a key twice

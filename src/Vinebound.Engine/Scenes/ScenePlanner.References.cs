@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Vinebound.Engine.Core;
 
 namespace Vinebound.Engine.Scenes;
@@ -122,54 +121,21 @@ internal sealed partial class ScenePlanner
             TemplateFault(name, $"no template '{ContentPaths.Shown(name)}'{NameSuggestion.Hint(name, TemplateNames(), "'")}", error);
             return instance;
         }
-        JsonObject result;
+        JsonElement root;
         try
         {
-            JsonElement root = _content.Json(_content.TemplatePath(name));
-            result = root.ValueKind == JsonValueKind.Object
-                ? (JsonObject)JsonNode.Parse(root.GetRawText())!
-                : throw new SceneDataException($"{_content.TemplatePath(name)}: expected an object, found {MemberAccess.Describe(root)}");
+            root = _content.Json(_content.TemplatePath(name));
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                throw new SceneDataException($"{_content.TemplatePath(name)}: expected an object, found {MemberAccess.Describe(root)}");
+            }
         }
         catch (SceneDataException e)
         {
             TemplateFault(name, e.Message, error);
             return instance;
         }
-        result.Remove("id");
-        // The instance's own settings go over the template's; the template's "template" (if any) stays for the next round.
-        foreach (JsonProperty p in instance.EnumerateObject())
-        {
-            JsonNode? value = JsonNode.Parse(p.Value.GetRawText());
-            if (p.Name == "components" && result["components"] is JsonObject baseComponents && value is JsonObject overrides)
-            {
-                foreach ((string component, JsonNode? fields) in overrides)
-                {
-                    if (baseComponents[component] is JsonObject baseFields && fields is JsonObject newFields)
-                    {
-                        foreach ((string f, JsonNode? fv) in newFields)
-                        {
-                            baseFields[f] = fv?.DeepClone();
-                        }
-                    }
-                    else
-                    {
-                        baseComponents[component] = fields?.DeepClone();
-                    }
-                }
-            }
-            else if (p.Name == "children" && result["children"] is JsonArray baseChildren && value is JsonArray more)
-            {
-                foreach (JsonNode? c in more)
-                {
-                    baseChildren.Add(c?.DeepClone());
-                }
-            }
-            else if (p.Name != "template")
-            {
-                result[p.Name] = value;
-            }
-        }
         merged = true;
-        return JsonDocument.Parse(result.ToJsonString()).RootElement.Clone();
+        return TemplateOverlay.Lay(root, instance);
     }
 }

@@ -14,6 +14,7 @@ namespace Vinebound.Engine.Scenes;
 internal sealed partial class ScenePlanner
 {
     private static readonly Dictionary<Type, MemberInfo[]> RequiredByType = [];
+    private static readonly Dictionary<Type, IReadOnlyList<Type>> NeededByType = [];
     private static readonly Lock RequiredLock = new();
 
     private static readonly Dictionary<Type, string> PartKeys = new()
@@ -33,7 +34,7 @@ internal sealed partial class ScenePlanner
     {
         foreach (Component c in o.Components)
         {
-            foreach (Type part in c.GetType().GetCustomAttribute<NeedsAttribute>()?.Parts ?? [])
+            foreach (Type part in NeededParts(c.GetType()))
             {
                 if (!o.Has(part))
                 {
@@ -72,6 +73,20 @@ internal sealed partial class ScenePlanner
     }
 
     private static object? Current(MemberInfo m, Component c) => m is FieldInfo f ? f.GetValue(c) : ((PropertyInfo)m).GetValue(c);
+
+    /// <summary>The engine parts a component type names in its <see cref="NeedsAttribute"/>, read once per type (reading attributes is slow).</summary>
+    private static IReadOnlyList<Type> NeededParts(Type type)
+    {
+        lock (RequiredLock)
+        {
+            if (!NeededByType.TryGetValue(type, out IReadOnlyList<Type>? parts))
+            {
+                parts = type.GetCustomAttribute<NeedsAttribute>()?.Parts ?? [];
+                NeededByType[type] = parts;
+            }
+            return parts;
+        }
+    }
 
     /// <summary>The public single-object fields of a game component that are neither nullable nor found in play.</summary>
     private static MemberInfo[] RequiredMembers(Type type)

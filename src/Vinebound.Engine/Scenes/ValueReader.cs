@@ -16,6 +16,8 @@ namespace Vinebound.Engine.Scenes;
 /// </summary>
 internal sealed class ValueReader(ContentLibrary content)
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Type?> ElementTypes = new();
+
     /// <summary>
     /// The largest number a position, size, speed or time may be, in its own unit. Far beyond any
     /// level (the longest is under 500 m), and small enough that a float still tells apart two
@@ -27,8 +29,9 @@ internal sealed class ValueReader(ContentLibrary content)
         t == typeof(GameObject) || t == typeof(Core.Transform) || t.IsSubclassOf(typeof(Component));
 
     /// <summary>The element type when <paramref name="t"/> is an array or a List.</summary>
-    public static Type? ElementOf(Type t) =>
-        t.IsArray ? t.GetElementType() : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
+    /// <remarks>Asked for every value a scene sets, so each type's answer is worked out once (reflection allocates).</remarks>
+    public static Type? ElementOf(Type t) => ElementTypes.GetOrAdd(t, static t =>
+        t.IsArray ? t.GetElementType() : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null);
 
     /// <summary>Reads a plain (non-reference) value; throws <see cref="FormatException"/> with what was expected.</summary>
     public object? Read(Type type, JsonElement e)
