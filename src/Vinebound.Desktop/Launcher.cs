@@ -138,7 +138,9 @@ public static class Launcher
         StartupTimeline.Mark("window open");
         StartupWarmer.WarmStart warmed = warm.Result;
         StartupTimeline.Mark("warm-up joined");
-        host.UseDecoded(warmed.Images);
+        // The session draws from the warm-up's catalog, so the pictures go up now, while the scene check may still run.
+        host.UseDecoded(warmed.Images, warmed.Content?.Assets);
+        StartupTimeline.Mark("pictures uploaded");
         GameSession windowed;
         try
         {
@@ -179,7 +181,9 @@ public static class Launcher
             {
                 stdout.WriteLine(windowed.StatsLine());
             }
+            StartupTimeline.Mark("loop left");
         }
+        StartupTimeline.Mark("session closed");
         return 0;
     }
 }

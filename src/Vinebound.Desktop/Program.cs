@@ -1,3 +1,5 @@
 using Vinebound.Desktop;
 
-return Launcher.Run(args, Console.Out, Console.Error);
+int exit = Launcher.Run(args, Console.Out, Console.Error);
+Vinebound.Engine.Services.StartupTimeline.Mark("window closed");
+return exit;

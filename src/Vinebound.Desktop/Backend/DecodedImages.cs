@@ -21,6 +21,9 @@ public sealed class DecodedImages : IDisposable
         }
     }
 
+    /// <summary>Whether a picture of the path is waiting to be uploaded.</summary>
+    public bool Has(string relativePath) => _images.ContainsKey(relativePath);
+
     /// <summary>Takes the decoded picture of a path, if there is one; the caller then owns it.</summary>
     public bool TryTake(string relativePath, out Image image) => _images.TryRemove(relativePath, out image);
 

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Vinebound.Engine.Backend;
+using Vinebound.Engine.Rendering;
 using Vinebound.Engine.Services;
 
 namespace Vinebound.Desktop.Backend;
@@ -60,7 +61,15 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>Hands the renderer pictures decoded ahead of the first frame (it frees them).</summary>
-    public void UseDecoded(DecodedImages images) => _renderer.UseDecoded(images);
+    /// <remarks>With the catalog the first scene will draw from, they are uploaded at once rather than by the first frame.</remarks>
+    public void UseDecoded(DecodedImages images, AssetCatalog? assets = null)
+    {
+        _renderer.UseDecoded(images);
+        if (assets is not null)
+        {
+            _renderer.UploadDecoded(assets);
+        }
+    }
 
     /// <summary>The screen capture, which also saves the window's picture with its banner strips.</summary>
     public RaylibScreenCapture Capture { get; }

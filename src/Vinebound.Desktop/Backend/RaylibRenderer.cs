@@ -37,6 +37,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Pictures decoded ahead of the first frame, uploaded as its sprites first need them.</summary>
     public void UseDecoded(DecodedImages images) => _textures.Decoded = images;
 
+    /// <summary>Uploads the decoded pictures that <paramref name="assets"/> names, ahead of the first frame.</summary>
+    public void UploadDecoded(AssetCatalog assets) => _textures.UploadDecoded(assets);
+
     /// <summary>True once a frame has been finished and can be captured.</summary>
     public bool HasFrame => _lastFrame is not null;
 

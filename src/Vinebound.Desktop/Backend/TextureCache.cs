@@ -32,6 +32,21 @@ internal sealed class TextureCache : IDisposable
         return texture.Id != 0;
     }
 
+    /// <summary>
+    /// Uploads every decoded picture that <paramref name="assets"/> names now, while the window
+    /// thread would otherwise only wait, so the first frame finds its textures ready.
+    /// </summary>
+    public void UploadDecoded(AssetCatalog assets)
+    {
+        for (int id = 0; Decoded is { Count: > 0 } decoded && id < assets.Count; id++)
+        {
+            if (decoded.Has(assets.RelativePath(id)))
+            {
+                TryGet(assets, id, out _);
+            }
+        }
+    }
+
     public void Dispose()
     {
         Clear();

@@ -5,7 +5,7 @@ namespace Vinebound.Engine.Services;
 /// <summary>
 /// A timeline of start-up, for finding where the time before the first frame goes: with the
 /// environment variable <c>VINEBOUND_STARTUP_TIMES</c> set, each step's time since the process
-/// started goes to stderr as "startup: STEP at N ms (thread T; M methods compiled in J ms)", and the first shown frame ends it.
+/// started goes to stderr as "startup: STEP at N ms (thread T; M methods compiled in J ms)", up to the first frame shown and the window closed again.
 /// Unset, every call is a single flag test.
 /// </summary>
 public static class StartupTimeline
@@ -16,12 +16,12 @@ public static class StartupTimeline
     private static readonly Lock s_gate = new();
     private static double s_sinceProcessStart;
     private static long s_origin;
-    private static bool s_done;
+    private static bool s_shown;
 
     /// <summary>Notes that <paramref name="step"/> has just finished.</summary>
     public static void Mark(string step)
     {
-        if (!s_on || s_done)
+        if (!s_on)
         {
             return;
         }
@@ -41,10 +41,13 @@ public static class StartupTimeline
         }
     }
 
-    /// <summary>Notes the first frame shown; later marks are ignored.</summary>
+    /// <summary>Notes the first frame shown (and nothing for the frames after it).</summary>
     public static void FirstFrame()
     {
-        Mark("first frame shown");
-        s_done = true;
+        if (s_on && !s_shown)
+        {
+            s_shown = true;
+            Mark("first frame shown");
+        }
     }
 }
