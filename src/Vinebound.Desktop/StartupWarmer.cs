@@ -55,13 +55,16 @@ internal static class StartupWarmer
     {
         AssetCatalog assets = runtime.Assets;
         var seen = new HashSet<int>();
+        var files = new List<(string Relative, string Full)>();
         foreach (DrawCommand c in runtime.Rendering.Frame.Items)
         {
             if (c.Texture >= 0 && c.Texture < assets.Count && seen.Add(c.Texture) && File.Exists(assets.FullPath(c.Texture)))
             {
-                // Decoding only reads the file and unpacks it in memory; the window thread uploads it.
-                images.Add(assets.RelativePath(c.Texture), Raylib.LoadImage(assets.FullPath(c.Texture)));
+                files.Add((assets.RelativePath(c.Texture), assets.FullPath(c.Texture)));
             }
         }
+        // Decoding only reads a file and unpacks it in memory, each on its own, so a level's pictures
+        // are decoded side by side; the window thread uploads them.
+        Parallel.ForEach(files, f => images.Add(f.Relative, Raylib.LoadImage(f.Full)));
     }
 }
