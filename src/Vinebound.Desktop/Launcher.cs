@@ -128,6 +128,7 @@ public static class Launcher
             }
             return 0;
         }
+        StartupProfile.Begin(options);
         // The scenes are checked, and the first one warms up, while the window and the sound device open, which take about as long.
         Task<List<string>> sceneCheck = StartupCheck.Begin(options.ContentDir ?? GameSession.DefaultContentFolder(), new ComponentRegistry(GameAssembly.Assembly));
         DeviceChatter.Verbose = options.Verbose;

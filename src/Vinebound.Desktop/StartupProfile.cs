@@ -1,0 +1,35 @@
+using System.Runtime;
+using Vinebound.Engine.Running;
+using Vinebound.Engine.Services;
+
+namespace Vinebound.Desktop;
+
+/// <summary>
+/// What the ahead-of-time compiled game still has to compile at start (generic lists and maps of
+/// its own types, mostly) is noted in a small file in the data folder; each later start compiles
+/// those on spare cores before they are needed, while the window opens.
+/// </summary>
+internal static class StartupProfile
+{
+    /// <summary>The note's name in the data folder; it holds method names only, never anything of the player's.</summary>
+    public const string FileName = "startup.jitprofile";
+
+    /// <summary>Starts the note (and the compiling ahead it makes possible); a folder not made yet, or one that cannot be used, means no note this time.</summary>
+    public static void Begin(RunOptions options)
+    {
+        try
+        {
+            string data = DataFolders.Resolve(options.DataDir);
+            // The session makes the folder and reports any fault with it; the note only uses one already there.
+            if (Directory.Exists(data))
+            {
+                ProfileOptimization.SetProfileRoot(data);
+                ProfileOptimization.StartProfile(FileName);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or PlatformNotSupportedException)
+        {
+            // Compiling ahead is only a speed-up.
+        }
+    }
+}
