@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld
     {
         _kinematicOverlaps.Clear();
         _kinematicCallback ??= OnKinematicCandidate;
-        foreach (BodyRecord r in _records)
+        foreach (BodyRecord r in _bodied)
         {
             if (!r.Body.Enabled || r.Body.BodyType != BodyType.Kinematic)
             {

@@ -20,6 +20,10 @@ public sealed partial class PhysicsWorld
     private readonly AWorld _world;
     private readonly LayerTable _layers;
     private readonly List<BodyRecord> _records = [];
+
+    // The records with a rigidbody, in the same order: only they can be anything but static, so the
+    // per-step passes that leave static bodies alone walk these rather than every tile of the level.
+    private readonly List<BodyRecord> _bodied = [];
     private readonly Dictionary<GameObject, BodyRecord> _byOwner = [];
     private readonly ContactTracker _contacts;
     private readonly QueryReportFixtureDelegate _overlapCallback;
@@ -96,7 +100,7 @@ public sealed partial class PhysicsWorld
 
     private void PrepareStep(float dt)
     {
-        foreach (BodyRecord r in _records)
+        foreach (BodyRecord r in _bodied)
         {
             if (!r.Body.Enabled)
             {
@@ -133,7 +137,7 @@ public sealed partial class PhysicsWorld
     private void SyncTransformsFromBodies()
     {
         _carried.Clear();
-        foreach (BodyRecord r in _records)
+        foreach (BodyRecord r in _bodied)
         {
             if (!r.Body.Enabled || r.Body.BodyType == BodyType.Static)
             {
@@ -226,6 +230,7 @@ public sealed partial class PhysicsWorld
         {
             _world.Remove(r.Body);
             _records.Remove(r);
+            _bodied.Remove(r);
             if (r.Rigidbody is not null)
             {
                 r.Rigidbody.Body = null;
@@ -268,6 +273,7 @@ public sealed partial class PhysicsWorld
             _world.Remove(r.Body);
         }
         _records.Clear();
+        _bodied.Clear();
         _byOwner.Clear();
         _contacts.Clear();
     }
@@ -333,8 +339,15 @@ public sealed partial class PhysicsWorld
         _records.Add(record);
         _byOwner[owner] = record;
         // Keep creation order so iteration (and so every run) is deterministic.
-        _records.Sort(static (a, b) => a.Owner.Id.CompareTo(b.Owner.Id));
+        _records.Sort(ByCreation);
+        if (rb is not null)
+        {
+            _bodied.Add(record);
+            _bodied.Sort(ByCreation);
+        }
     }
+
+    private static int ByCreation(BodyRecord a, BodyRecord b) => a.Owner.Id.CompareTo(b.Owner.Id);
 
     private void AddFixtures(BodyRecord record, GameObject bodyOwner, GameObject o)
     {
