@@ -94,6 +94,10 @@ public sealed partial class PhysicsWorld
             {
                 WakeBodiesTouching(r.Body);
             }
+            if (r.Body.BodyType == BodyType.Static)
+            {
+                LayoutChanged();
+            }
             t.MovedByCode = false;
         }
     }
@@ -172,6 +176,7 @@ public sealed partial class PhysicsWorld
         if (_byOwner.TryGetValue(o, out BodyRecord? r))
         {
             r.Body.Enabled = true;
+            LayoutChanged();
             o.Transform.MovedByCode = true;
             return;
         }
@@ -190,6 +195,7 @@ public sealed partial class PhysicsWorld
         if (_byOwner.TryGetValue(o, out BodyRecord? r))
         {
             r.Body.Enabled = false;
+            LayoutChanged();
             return;
         }
         // A hidden collider carried by a body above must leave it, or it would go on pushing and
@@ -228,6 +234,7 @@ public sealed partial class PhysicsWorld
     {
         if (_byOwner.Remove(o, out BodyRecord? r))
         {
+            LayoutChanged();
             _world.Remove(r.Body);
             _records.Remove(r);
             _bodied.Remove(r);
@@ -337,6 +344,7 @@ public sealed partial class PhysicsWorld
         }
         owner.Transform.MovedByCode = false;
         _records.Add(record);
+        LayoutChanged();
         _byOwner[owner] = record;
         // Keep creation order so iteration (and so every run) is deterministic.
         _records.Sort(ByCreation);
@@ -382,6 +390,7 @@ public sealed partial class PhysicsWorld
 
     private void ApplyFilter(Collider c)
     {
+        LayoutChanged();
         int layer = c.GameObject.Layer;
         foreach (Fixture f in c.Fixtures)
         {
@@ -410,6 +419,9 @@ public sealed partial class PhysicsWorld
         public List<Collider> Colliders { get; } = [];
         public AVec PositionBeforeStep { get; set; }
         public float RotationBeforeStep { get; set; }
+
+        /// <summary>The trigger overlaps of the last search, while the body is kinematic.</summary>
+        public KinematicOverlapCache? Kinematic { get; set; }
     }
 
 }
