@@ -20,7 +20,7 @@ if (args is ["probe-window"])
     return 0;
 }
 
-string[] groups = args is ["--only", var only] ? only.Split(',') : ["startup", "frame", "growth", "gc", "window"];
+string[] groups = args is ["--only", var only] ? only.Split(',') : ["startup", "frame", "growth", "gc", "window", "content"];
 bool window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
 foreach (string group in groups)
 {
@@ -32,9 +32,10 @@ foreach (string group in groups)
         case "gc": RouteBench.Run(); break;
         case "window" when window: WindowBench.Run(); break;
         case "alloc": AllocationTypes.Run(); break;
+        case "content": ContentBench.Run(); break;
         case "startup" or "window": Console.WriteLine($"{group}: skipped, no display (run under xvfb-run on a machine without one)"); break;
         default:
-            Console.Error.WriteLine($"bench: unknown group '{group}' (startup, frame, growth, gc, window, alloc)");
+            Console.Error.WriteLine($"bench: unknown group '{group}' (startup, frame, growth, gc, window, alloc, content)");
             return 2;
     }
 }

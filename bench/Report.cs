@@ -50,6 +50,19 @@ internal static class Report
         }
     }
 
+    /// <summary>A single figure that must stay at or under <paramref name="limit"/>.</summary>
+    public static void Under(string name, double value, double limit, string unit)
+    {
+        bool met = value <= limit;
+        _judged++;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"measure={name} game={value:0.###} limit={limit:0.###} unit={unit} runs=1"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name}: {value:0.###} {unit}; target <= {limit:0.###}: {(met ? "met" : "NOT met")}"));
+        if (!met)
+        {
+            Misses.Add(name);
+        }
+    }
+
     public static void Note(string text) => Console.WriteLine($"  {text}");
 
     public static void Summary()

@@ -43,6 +43,7 @@ public sealed class Runtime
         Input = new VirtualInput();
         Audio = new AudioSystem(this, backends.Audio);
         Ui = new UiSystem(this);
+        SaveNotice = new SaveNotice(Ui);
         Rendering = new RenderingSystem(this) { Font = content.Font };
         Scenes = new SceneManager(this);
         Templates = new TemplateLibrary(this);
@@ -52,6 +53,7 @@ public sealed class Runtime
         Settings = new SettingsService(this);
         Store.Written += (k, v) => Events?.StoreWritten(k, v);
         Store.Cleared += () => Events?.StoreCleared();
+        Store.SaveFailed += _ => SaveNotice.Show();
     }
 
     /// <summary>
@@ -83,6 +85,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
     public TemplateLibrary Templates { get; }
     public AppServices Services { get; }
+
+    /// <summary>The notice that a save failed, shown once over the game.</summary>
+    public SaveNotice SaveNotice { get; }
 
     /// <summary>The advertising stand-in: house banners, interstitials and rewarded videos.</summary>
     public AdService Ads { get; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinebound.Engine.Ads;
 using Vinebound.Engine.Backend;
+using Vinebound.Engine.Input;
 using Vinebound.Engine.Tests.Components;
 using Vinebound.Engine.Tests.Support;
 
@@ -52,6 +53,7 @@ public sealed class AdsScreenTests : IDisposable
 
     [Theory]
     [InlineData("escape")]
+    [InlineData("rebound back key")]
     [InlineData("close button")]
     [InlineData("script")]
     public void Closing_a_video_before_its_end_forfeits_the_reward(string how)
@@ -65,6 +67,10 @@ public sealed class AdsScreenTests : IDisposable
         switch (how)
         {
             case "escape": Press(rt, raw => raw.Keys[(int)Key.Escape] = true); break;
+            case "rebound back key":
+                rt.Input.Bindings.Set(InputAction.Back, [Key.Backspace], [PadButton.East]);
+                Press(rt, raw => raw.Keys[(int)Key.Backspace] = true);
+                break;
             case "close button": Tap(rt, Centre(AdScreen.CloseButton)); break;
             default: Assert.True(rt.Ads.CloseShownAd()); break;
         }

@@ -68,6 +68,7 @@ public sealed class StoreTests : IDisposable
     }
 
     // Each row stops the second write at one step, as a power cut would, then opens the store again.
+    // The running game keeps the value it set and says once that it could not save it.
     [Theory]
     [InlineData(CrashStep.WriteTemp, 1)]
     [InlineData(CrashStep.Replace, 1)]
@@ -76,23 +77,24 @@ public sealed class StoreTests : IDisposable
     {
         Open().SetInt("levelID", 1);
         var crashing = new IntStore(MainPath, _log, new CrashingFiles(step));
-        Assert.Throws<IOException>(() => crashing.SetInt("levelID", 2));
-        Assert.Equal(1, crashing.GetInt("levelID"));
+        crashing.SetInt("levelID", 2);
+        Assert.Equal(2, crashing.GetInt("levelID"));
+        Assert.Single(_log.Errors);
+        Assert.False(File.Exists(MainPath + ".tmp"));
 
         var reopened = Open();
         Assert.Equal(expected, reopened.GetInt("levelID"));
-        Assert.Empty(_log.Lines);
-        Assert.False(File.Exists(MainPath + ".tmp"));
+        Assert.Single(_log.Lines);
     }
 
     [Fact]
     public void A_crash_during_the_very_first_write_leaves_an_empty_store()
     {
         var crashing = new IntStore(MainPath, _log, new CrashingFiles(CrashStep.Move));
-        Assert.Throws<IOException>(() => crashing.SetInt("levelID", 2));
+        crashing.SetInt("levelID", 2);
 
         Assert.False(Open().HasKey("levelID"));
-        Assert.Empty(_log.Lines);
+        Assert.Single(_log.Lines);
     }
 
     // Each row damages a valid main file in one way; with no backup the store starts empty,

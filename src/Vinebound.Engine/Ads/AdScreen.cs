@@ -40,10 +40,13 @@ internal sealed class AdScreen(FullScreenAd ad, Action<Reward>? onReward)
         return Ended;
     }
 
-    /// <summary>Escape (or the gamepad's back buttons) and a release on the close button close; a release elsewhere is a click on the ad.</summary>
+    /// <summary>
+    /// Escape, the menus' back button as the player has bound it, the gamepad's start button, and a
+    /// release on the close button close; a release elsewhere is a click on the ad.
+    /// </summary>
     public static AdGesture Read(VirtualInput input)
     {
-        if (input.KeyPressed(Key.Escape) || input.PadPressed(PadButton.East) || input.PadPressed(PadButton.Start))
+        if (input.KeyPressed(Key.Escape) || MenuButtons.Pressed(input, MenuButtons.Cancel) || input.PadPressed(PadButton.Start))
         {
             return AdGesture.Close;
         }

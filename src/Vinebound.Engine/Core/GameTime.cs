@@ -53,7 +53,8 @@ public sealed class GameTime
     public float TimeScale
     {
         get => _timeScale;
-        set => _timeScale = value < 0f ? 0f : value;
+        // A scale that is not finite would make the game clock NaN or infinite for good; it is refused.
+        set => _timeScale = !float.IsFinite(value) ? _timeScale : value < 0f ? 0f : value;
     }
 
     /// <summary>Game time of the current frame, or of the current physics step while one runs.</summary>

@@ -35,13 +35,15 @@ public sealed class Transform
     internal bool MovedByCode { get; set; } = true;
 
     // Writing an unchanged value is not a move: components that clamp or re-assert a pose every
-    // step must not teleport their body every step.
+    // step must not teleport their body every step. A value that is not finite (game code that
+    // divided by zero) is refused and the object stays where it was, so no body, camera or trace
+    // ever holds one.
     public Vector3 LocalPosition
     {
         get => _localPosition;
         set
         {
-            if (value != _localPosition)
+            if (value != _localPosition && Finite.Is(value))
             {
                 _localPosition = value;
                 MarkMoved();
@@ -54,7 +56,7 @@ public sealed class Transform
         get => _localRotation;
         set
         {
-            if (value != _localRotation)
+            if (value != _localRotation && float.IsFinite(value))
             {
                 _localRotation = value;
                 MarkMoved();
@@ -68,7 +70,7 @@ public sealed class Transform
         get => _localScale;
         set
         {
-            if (value != _localScale)
+            if (value != _localScale && Finite.Is(value))
             {
                 _localScale = value;
                 MarkChildrenMoved();

@@ -152,6 +152,10 @@ public sealed partial class PhysicsWorld
                 _carried.Add(r);
                 continue;
             }
+            if (!BodyIsFinite(r.Body))
+            {
+                PutBack(r);
+            }
             if (r.Rigidbody is { } rb && (rb.Constraints & BodyConstraints.FreezePosition) != 0)
             {
                 AVec p = r.Body.Position, v = r.Body.LinearVelocity;
@@ -236,8 +240,16 @@ public sealed partial class PhysicsWorld
         {
             LayoutChanged();
             _world.Remove(r.Body);
-            _records.Remove(r);
-            _bodied.Remove(r);
+            int at = RecordIndex(o.Id);
+            if (at < _records.Count && _records[at] == r)
+            {
+                _records.RemoveAt(at);
+            }
+            else
+            {
+                _records.Remove(r);
+            }
+            RemoveBodied(r);
             if (r.Rigidbody is not null)
             {
                 r.Rigidbody.Body = null;
@@ -343,19 +355,17 @@ public sealed partial class PhysicsWorld
             }
         }
         owner.Transform.MovedByCode = false;
-        _records.Add(record);
-        LayoutChanged();
+        // Kept in creation order so iteration (and so every run) is deterministic. Bodies mostly
+        // come in that order, so this is an append; sorting the whole list per body made a big
+        // scene's load take minutes.
+        _records.Insert(RecordIndex(owner.Id), record);
         _byOwner[owner] = record;
-        // Keep creation order so iteration (and so every run) is deterministic.
-        _records.Sort(ByCreation);
+        LayoutChanged();
         if (rb is not null)
         {
-            _bodied.Add(record);
-            _bodied.Sort(ByCreation);
+            InsertBodied(record);
         }
     }
-
-    private static int ByCreation(BodyRecord a, BodyRecord b) => a.Owner.Id.CompareTo(b.Owner.Id);
 
     private void AddFixtures(BodyRecord record, GameObject bodyOwner, GameObject o)
     {

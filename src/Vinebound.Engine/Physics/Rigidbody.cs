@@ -64,11 +64,13 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Metres per second; a value that is not finite stops the body instead.</summary>
     public Vector2 Velocity
     {
         get => Body is null ? _velocity : new Vector2(Body.LinearVelocity.X, Body.LinearVelocity.Y);
         set
         {
+            value = Finite.Is(value) ? value : Vector2.Zero;
             _velocity = value;
             if (Body is not null && Body.BodyType != AetherBodyType.Static)
             {
@@ -84,6 +86,7 @@ public sealed class Rigidbody : Component
         get => Body is null ? _angularVelocity : Body.AngularVelocity * 180f / MathF.PI;
         set
         {
+            value = float.IsFinite(value) ? value : 0f;
             _angularVelocity = value;
             if (Body is not null && Body.BodyType != AetherBodyType.Static)
             {

@@ -27,6 +27,7 @@ public sealed class GameSession : IDisposable
     private readonly TraceWriter? _trace;
     private readonly ScriptPlayer? _script;
     private readonly Stopwatch _wall = new();
+    private DataFolderLock? _folderLock;
     private long _allocatedAfterWarmup = -1;
     private long _countedFrames;
 
@@ -66,6 +67,7 @@ public sealed class GameSession : IDisposable
         Task<List<string>>? sceneCheck = null, ContentLibrary? preloaded = null)
     {
         string data = DataFolders.EnsureExists(DataFolders.Resolve(options.DataDir));
+        DataFolderLock folderLock = ClaimDataFolder(data, stderr);
         var log = new DiagnosticLog(Path.Combine(data, LogFileName), stdout, stderr, options.Verbose);
         try
         {
@@ -86,7 +88,7 @@ public sealed class GameSession : IDisposable
             trace?.Attach(runtime);
             log.Logged += (level, text) => runtime.Events?.Log(level, text);
             runtime.Settings.Use(new SettingsFile(Path.Combine(data, SettingsFile.FileName), log));
-            var session = new GameSession(options, runtime, log, trace, script) { DataFolder = data };
+            var session = new GameSession(options, runtime, log, trace, script) { DataFolder = data, _folderLock = folderLock };
             // The ad stand-in answers as --ads says; headless, nobody is there to close a full-screen ad.
             runtime.Ads.House.Fill = options.Ads;
             runtime.Ads.AutoClose = options.Headless;
@@ -107,12 +109,29 @@ public sealed class GameSession : IDisposable
         }
         catch (Exception e) when (e is StartupFault or SceneDataException or FormatException or IOException or UnauthorizedAccessException)
         {
+            folderLock.Dispose();
             throw Failed(log, e);
         }
         catch
         {
             log.Dispose();
+            folderLock.Dispose();
             throw;
+        }
+    }
+
+    // Claimed before the log opens, so a refused second copy leaves the first one's log alone; the
+    // refusal is a failed start of its own, shown as the window's error screen too.
+    private static DataFolderLock ClaimDataFolder(string data, TextWriter stderr)
+    {
+        try
+        {
+            return DataFolderLock.Claim(data);
+        }
+        catch (IOException e)
+        {
+            stderr.WriteLine(e.Message);
+            throw new StartupFault(e.Message, e);
         }
     }
 
@@ -181,6 +200,7 @@ public sealed class GameSession : IDisposable
     {
         _trace?.Dispose();
         _log.Dispose();
+        _folderLock?.Dispose();
     }
 
     private static InputScript LoadScript(string path)

@@ -91,7 +91,7 @@ public sealed class TraceWriter : IRunEvents, IDisposable
         w.WriteStartObject();
         WriteWhen(w, rt);
         w.WriteString("scene", rt.Scenes.ActiveScene);
-        w.WriteNumber("timeScale", Round(rt.Time.TimeScale));
+        WriteRounded(w, "timeScale", rt.Time.TimeScale);
         w.WriteStartArray("objects");
         foreach (string pattern in _patterns)
         {
@@ -135,14 +135,14 @@ public sealed class TraceWriter : IRunEvents, IDisposable
         var p = o.Transform.Position;
         var s = o.Transform.LocalScale;
         WriteTriple(w, "pos", p.X, p.Y, p.Z);
-        w.WriteNumber("rot", Round(o.Transform.Rotation));
+        WriteRounded(w, "rot", o.Transform.Rotation);
         WriteTriple(w, "scale", s.X, s.Y, s.Z);
         if (o.GetComponent<Rigidbody>() is { } rb)
         {
             var v = rb.Velocity;
             w.WriteStartArray("vel");
-            w.WriteNumberValue(Round(v.X));
-            w.WriteNumberValue(Round(v.Y));
+            WriteRounded(w, v.X);
+            WriteRounded(w, v.Y);
             w.WriteEndArray();
         }
         if (o.GetComponent<Label>() is { } label)
@@ -173,7 +173,7 @@ public sealed class TraceWriter : IRunEvents, IDisposable
     private static void WriteAnimator(Utf8JsonWriter w, Animation.Animator animator)
     {
         w.WriteString("anim", animator.CurrentState);
-        w.WriteNumber("animSpeed", Round(animator.Speed));
+        WriteRounded(w, "animSpeed", animator.Speed);
         w.WriteStartObject("animBools");
         IReadOnlyList<string> declared = animator.Controller?.Parameters ?? [];
         for (int i = 0; i < declared.Count; i++)
@@ -205,16 +205,16 @@ public sealed class TraceWriter : IRunEvents, IDisposable
     private static void WriteWhen(Utf8JsonWriter w, Runtime? rt)
     {
         w.WriteNumber("frame", rt?.Time.FrameCount ?? 0);
-        w.WriteNumber("time", Round(rt?.Time.UnscaledTime ?? 0));
-        w.WriteNumber("clock", Round(rt?.Time.Clock ?? 0));
+        WriteRounded(w, "time", rt?.Time.UnscaledTime ?? 0);
+        WriteRounded(w, "clock", rt?.Time.Clock ?? 0);
     }
 
     private static void WriteTriple(Utf8JsonWriter w, string name, float x, float y, float z)
     {
         w.WriteStartArray(name);
-        w.WriteNumberValue(Round(x));
-        w.WriteNumberValue(Round(y));
-        w.WriteNumberValue(Round(z));
+        WriteRounded(w, x);
+        WriteRounded(w, y);
+        WriteRounded(w, z);
         w.WriteEndArray();
     }
 
@@ -238,8 +238,8 @@ public sealed class TraceWriter : IRunEvents, IDisposable
                 case null: w.WriteNull(key); break;
                 case bool b: w.WriteBoolean(key, b); break;
                 case int i: w.WriteNumber(key, i); break;
-                case float f: w.WriteNumber(key, Round(f)); break;
-                case double d: w.WriteNumber(key, Round(d)); break;
+                case float f: WriteRounded(w, key, f); break;
+                case double d: WriteRounded(w, key, d); break;
                 default: w.WriteString(key, value.ToString()); break;
             }
         }
@@ -250,6 +250,26 @@ public sealed class TraceWriter : IRunEvents, IDisposable
         _json.Flush();
         _stream.WriteByte((byte)'\n');
         _json.Reset();
+    }
+
+    // A number that is not finite cannot be written as JSON; it is written as null, so a fault
+    // shows in the trace instead of ending it.
+    private static void WriteRounded(Utf8JsonWriter w, string name, double v)
+    {
+        w.WritePropertyName(name);
+        WriteRounded(w, v);
+    }
+
+    private static void WriteRounded(Utf8JsonWriter w, double v)
+    {
+        if (double.IsFinite(v))
+        {
+            w.WriteNumberValue(Round(v));
+        }
+        else
+        {
+            w.WriteNullValue();
+        }
     }
 
     private static double Round(double v)

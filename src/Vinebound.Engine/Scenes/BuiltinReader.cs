@@ -152,6 +152,10 @@ internal sealed partial class BuiltinReader(ValueReader values)
         {
             s.Fail<int>("polygon", "expected 3 to 8 corners");
         }
+        if (s.Faults == 0)
+        {
+            ColliderSizes.Check(c, s.Fail<int>);
+        }
         return c;
     }
 
@@ -221,6 +225,16 @@ internal sealed partial class BuiltinReader(ValueReader values)
                 string target = c.Get("target", "@self");
                 string component = c.Get("component", "");
                 string op = c.Get("call", "");
+                if (!target.StartsWith('@') || target.Length < 2)
+                {
+                    c.Fail<int>("target", $"expected a reference \"@id\" to the object to call, found \"{target}\"");
+                    continue;
+                }
+                if (component.Length == 0 || op.Length == 0)
+                {
+                    c.Fail<int>(component.Length == 0 ? "component" : "call", "missing (a click calls one operation of one component)");
+                    continue;
+                }
                 int? arg = c.Has("arg") ? c.Get("arg", 0) : null;
                 plan.Bindings.Add(new PendingBinding(b, target, component, op, arg, c.Key));
                 c.CheckUnused();
@@ -233,6 +247,9 @@ internal sealed partial class BuiltinReader(ValueReader values)
     private sealed class Settings(string key, JsonElement element, Action<string, string> error, ValueReader reader)
     {
         private readonly HashSet<string> _used = [];
+
+        /// <summary>How many faults these settings have reported so far.</summary>
+        public int Faults { get; private set; }
 
         public string Key { get; } = key;
         public JsonElement Element { get; } = element;
@@ -263,6 +280,7 @@ internal sealed partial class BuiltinReader(ValueReader values)
             }
             catch (FormatException ex)
             {
+                Faults++;
                 Error($"{Key}.{name}", ex.Message);
                 return default;
             }
@@ -270,6 +288,7 @@ internal sealed partial class BuiltinReader(ValueReader values)
 
         public T Fail<T>(string name, string message)
         {
+            Faults++;
             Error(name.Length > 0 ? $"{Key}.{name}" : Key, message);
             return default!;
         }

@@ -17,6 +17,7 @@ public sealed class ContentLibrary
     public const string TemplatesFolder = "templates";
 
     private readonly Dictionary<string, JsonElement> _json = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _brokenJson = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AnimationController> _animations = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Dictionary<string, Sprite>> _atlases = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
@@ -45,30 +46,38 @@ public sealed class ContentLibrary
 
     public string TemplatePath(string name) => $"{TemplatesFolder}/{name}.json";
 
-    public bool Exists(string relativePath) => File.Exists(Path.Combine(Root, relativePath));
+    /// <summary>Whether the content has a file at <paramref name="relativePath"/>; never for a path that <see cref="ContentPaths.Fault"/> refuses.</summary>
+    public bool Exists(string relativePath) => ContentPaths.Fault(relativePath) is null && File.Exists(Path.Combine(Root, relativePath));
 
-    /// <summary>A JSON file of the content, parsed once (comments allowed).</summary>
+    /// <summary>
+    /// A JSON file of the content, parsed once: comments and trailing commas allowed, a key twice
+    /// in one object refused. The element holds no comments, so its raw text parses anywhere.
+    /// A broken file fails the same way every time it is asked for, without being read again.
+    /// </summary>
     public JsonElement Json(string relativePath)
     {
         if (_json.TryGetValue(relativePath, out JsonElement cached))
         {
             return cached;
         }
-        string full = Path.Combine(Root, relativePath);
-        if (!File.Exists(full))
+        if (_brokenJson.TryGetValue(relativePath, out string? fault))
         {
-            throw new SceneDataException($"{relativePath}: missing");
+            throw new SceneDataException(fault);
         }
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(full), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            JsonElement root = doc.RootElement.Clone();
+            if (ContentPaths.Fault(relativePath) is { } pathFault)
+            {
+                throw new SceneDataException($"{ContentPaths.Shown(relativePath)}: not a content file ({pathFault})");
+            }
+            JsonElement root = JsonFiles.Read(Path.Combine(Root, relativePath), relativePath);
             _json[relativePath] = root;
             return root;
         }
-        catch (JsonException e)
+        catch (SceneDataException e)
         {
-            throw new SceneDataException($"{relativePath}: not valid JSON (line {e.LineNumber + 1}: {FirstSentence(e.Message)})");
+            _brokenJson[relativePath] = e.Message;
+            throw;
         }
     }
 
@@ -78,7 +87,7 @@ public sealed class ContentLibrary
         {
             if (!Exists(relativePath))
             {
-                throw new SceneDataException($"{relativePath}: missing sound file");
+                throw new SceneDataException($"{ContentPaths.Shown(relativePath)}: missing sound file");
             }
             clip = new AudioClip(Path.GetFileNameWithoutExtension(relativePath), Assets.IdOf(relativePath), relativePath);
             _clips[relativePath] = clip;
@@ -113,7 +122,10 @@ public sealed class ContentLibrary
 
     /// <summary>Checks a texture path and returns its asset id.</summary>
     public int Texture(string relativePath, string context) =>
-        Exists(relativePath) ? Assets.IdOf(relativePath) : throw new SceneDataException($"{context}: missing picture '{relativePath}'");
+        Exists(relativePath) ? Assets.IdOf(relativePath)
+        : throw new SceneDataException(ContentPaths.Fault(relativePath) is { } fault
+            ? $"{context}: picture path {fault}"
+            : $"{context}: missing picture '{relativePath}'");
 
     private Dictionary<string, Sprite> Atlas(string atlas)
     {
@@ -147,11 +159,5 @@ public sealed class ContentLibrary
         {
             throw new SceneDataException($"{file}: expected \"texture\" and \"sprites\" with [x, y, width, height] rectangles ({e.Message})");
         }
-    }
-
-    private static string FirstSentence(string message)
-    {
-        int dot = message.IndexOf(". ", StringComparison.Ordinal);
-        return dot > 0 ? message[..dot] : message;
     }
 }

@@ -13,6 +13,9 @@ public sealed class ProjectSettings
 {
     public const string FileName = "project.json";
 
+    /// <summary>The strongest gravity a project may set, in m/s²: a hundred times the Earth's.</summary>
+    private const float MaxGravity = 1000f;
+
     public required IReadOnlyList<string> Scenes { get; init; }
     public required IReadOnlyList<string> Tags { get; init; }
     public required LayerTable Layers { get; init; }
@@ -33,8 +36,7 @@ public sealed class ProjectSettings
         }
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
-            JsonElement root = doc.RootElement.Clone();
+            JsonElement root = JsonFiles.Read(path, FileName);
             var layers = new LayerTable(Strings(root, "layers"));
             if (root.TryGetProperty("ignoreCollisions", out JsonElement pairs))
             {
@@ -69,6 +71,10 @@ public sealed class ProjectSettings
             if (root.TryGetProperty("gravity", out JsonElement g))
             {
                 gravity = new Vector2(g[0].GetSingle(), g[1].GetSingle());
+                if (!Core.Finite.Is(gravity) || gravity.Length() > MaxGravity)
+                {
+                    throw new SceneDataException($"{FileName}: gravity: expected [x, y] of at most {MaxGravity} m/s² each way, found {g.GetRawText()}");
+                }
             }
             List<string> scenes = Strings(root, "scenes");
             if (scenes.Count == 0)

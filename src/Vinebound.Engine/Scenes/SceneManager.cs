@@ -57,12 +57,15 @@ public sealed class SceneManager
     /// Checks every scene of the scene list without building it; returns every fault found, one line
     /// each, in the order found, each line once (a template's fault is told once, not per scene).
     /// </summary>
-    public static List<string> Validate(ContentLibrary content)
+    public static List<string> Validate(ContentLibrary content) => Validate(content, content.Project.Scenes);
+
+    /// <summary>Checks the named scenes only (a tool that changed one file), as <see cref="Validate(ContentLibrary)"/> does.</summary>
+    public static List<string> Validate(ContentLibrary content, IEnumerable<string> scenes)
     {
         var errors = new List<string>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var planner = new ScenePlanner(content);
-        foreach (string name in content.Project.Scenes)
+        foreach (string name in scenes)
         {
             errors.AddRange(planner.PlanScene(name).Errors.Where(seen.Add));
         }

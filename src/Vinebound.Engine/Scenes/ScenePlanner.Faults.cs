@@ -60,6 +60,10 @@ internal sealed partial class ScenePlanner
             }
         }
         errors.AddRange(lines);
+        if (lines.Count > 0)
+        {
+            _reportedTemplates.Add(name);
+        }
         return faults;
     }
 

@@ -80,24 +80,59 @@ internal sealed partial class ScenePlanner
         PlanTemplate(name, errors);
     }
 
+    /// <summary>Takes the template into the chain one object is made from; false (and reported) when the chain has it already.</summary>
+    private bool EnterTemplate(JsonElement template, List<string> chain, Action<string, string> error)
+    {
+        if (template.ValueKind != JsonValueKind.String)
+        {
+            return true;
+        }
+        string name = template.GetString()!;
+        if (chain.Contains(name))
+        {
+            string loop = string.Join(" > ", chain.SkipWhile(t => t != name).Append(name));
+            TemplateFault(name, $"template '{name}' is made from itself ({loop})", error);
+            return false;
+        }
+        chain.Add(name);
+        return true;
+    }
+
+    // A template that cannot be had is told once; every later object made from it fails quietly.
+    private void TemplateFault(string name, string message, Action<string, string> error)
+    {
+        if (_reportedTemplates.Add(name))
+        {
+            error("template", message);
+        }
+    }
+
     /// <summary>The instance laid over its template; when the template cannot be read, the instance as it is and <paramref name="merged"/> false.</summary>
     private JsonElement MergeTemplate(JsonElement template, JsonElement instance, Action<string, string> error, out bool merged)
     {
         merged = false;
         string? name = template.ValueKind == JsonValueKind.String ? template.GetString() : null;
-        if (name is null || !_content.Exists(_content.TemplatePath(name)))
+        if (name is null)
         {
-            error("template", $"no template '{template}'{(name is null ? "" : NameSuggestion.Hint(name, TemplateNames(), "'"))}");
+            error("template", ValueReader.Expected("a template name", template).Message);
+            return instance;
+        }
+        if (!_content.Exists(_content.TemplatePath(name)))
+        {
+            TemplateFault(name, $"no template '{ContentPaths.Shown(name)}'{NameSuggestion.Hint(name, TemplateNames(), "'")}", error);
             return instance;
         }
         JsonObject result;
         try
         {
-            result = (JsonObject)JsonNode.Parse(_content.Json(_content.TemplatePath(name)).GetRawText())!;
+            JsonElement root = _content.Json(_content.TemplatePath(name));
+            result = root.ValueKind == JsonValueKind.Object
+                ? (JsonObject)JsonNode.Parse(root.GetRawText())!
+                : throw new SceneDataException($"{_content.TemplatePath(name)}: expected an object, found {MemberAccess.Describe(root)}");
         }
         catch (SceneDataException e)
         {
-            error("template", e.Message);
+            TemplateFault(name, e.Message, error);
             return instance;
         }
         result.Remove("id");

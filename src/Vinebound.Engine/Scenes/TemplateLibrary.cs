@@ -18,6 +18,7 @@ public sealed class TemplateLibrary
             ObjectPlan plan = new ScenePlanner(_runtime.Content).PlanTemplate(name, errors);
             if (errors.Count > 0)
             {
+                FaultLines.Escape(errors);
                 throw new SceneDataException(errors[0]);
             }
             template = SceneBuilder.Build(_runtime, [plan], asTemplate: true)[0];

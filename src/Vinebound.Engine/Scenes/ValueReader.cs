@@ -16,6 +16,13 @@ namespace Vinebound.Engine.Scenes;
 /// </summary>
 internal sealed class ValueReader(ContentLibrary content)
 {
+    /// <summary>
+    /// The largest number a position, size, speed or time may be, in its own unit. Far beyond any
+    /// level (the longest is under 500 m), and small enough that a float still tells apart two
+    /// points a centimetre apart; beyond it physics and drawing lose their footing.
+    /// </summary>
+    public const float MaxMagnitude = 1_000_000f;
+
     public static bool IsReference(Type t) =>
         t == typeof(GameObject) || t == typeof(Core.Transform) || t.IsSubclassOf(typeof(Component));
 
@@ -51,8 +58,8 @@ internal sealed class ValueReader(ContentLibrary content)
         {
             return null;
         }
-        if (type == typeof(float)) return e.ValueKind == JsonValueKind.Number ? e.GetSingle() : throw Expected("a number", e);
-        if (type == typeof(double)) return e.ValueKind == JsonValueKind.Number ? e.GetDouble() : throw Expected("a number", e);
+        if (type == typeof(float)) return e.ValueKind == JsonValueKind.Number ? Number(e) : throw Expected("a number", e);
+        if (type == typeof(double)) return e.ValueKind == JsonValueKind.Number ? (double)Number(e) : throw Expected("a number", e);
         if (type == typeof(int)) return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int i32) ? i32 : throw Expected("a whole number", e);
         if (type == typeof(bool)) return e.ValueKind is JsonValueKind.True or JsonValueKind.False ? e.GetBoolean() : throw Expected("true or false", e);
         if (type == typeof(string)) return e.ValueKind == JsonValueKind.String ? e.GetString() : throw Expected("text", e);
@@ -97,7 +104,7 @@ internal sealed class ValueReader(ContentLibrary content)
         int bits = 0;
         foreach (JsonElement n in names)
         {
-            string name = n.GetString() ?? "";
+            string name = n.ValueKind == JsonValueKind.String ? n.GetString()! : throw Expected("a layer name", n);
             int layer = content.Project.Layers.NameToLayer(name);
             bits |= layer >= 0 ? 1 << layer : throw new FormatException($"unknown layer '{name}'");
         }
@@ -118,9 +125,18 @@ internal sealed class ValueReader(ContentLibrary content)
             {
                 return null;
             }
-            v[i++] = x.GetSingle();
+            v[i++] = Number(x);
         }
         return v;
+    }
+
+    /// <summary>A number within ±<see cref="MaxMagnitude"/>; a larger one (or one a float makes infinite) is refused.</summary>
+    private static float Number(JsonElement e)
+    {
+        float v = e.GetSingle();
+        return float.IsFinite(v) && MathF.Abs(v) <= MaxMagnitude
+            ? v
+            : throw new FormatException($"expected a number between -{MaxMagnitude:0} and {MaxMagnitude:0}, found {e.GetRawText()}");
     }
 
     private static T Wrap<T>(Func<T> load)

@@ -32,7 +32,7 @@ public sealed class AppServices
     {
         if (!IsAllowed(url, out string why))
         {
-            _runtime.Log.Error($"open-url: refused '{url}': {why}");
+            _runtime.Log.Error($"open-url: refused '{LinkCheck.Shown(url)}': {why}");
             _runtime.Ui.Notify(Refused);
             return false;
         }
@@ -49,14 +49,10 @@ public sealed class AppServices
 
     public bool IsAllowed(string url, out string why)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || uri.Scheme != Uri.UriSchemeHttps)
+        string? fault = LinkCheck.Fault(url, out Uri? uri);
+        if (fault is not null || uri is null)
         {
-            why = "only https addresses are opened";
-            return false;
-        }
-        if (!string.IsNullOrEmpty(uri.UserInfo))
-        {
-            why = "addresses with a user name are not opened";
+            why = fault ?? "only https addresses are opened";
             return false;
         }
         foreach (string host in _runtime.Content.Project.AllowedHosts)

@@ -26,13 +26,24 @@ public sealed class ShareBridge
 
     /// <summary>
     /// Saves the finished frame as a PNG file at <paramref name="path"/>, replacing a file of that name;
-    /// call it once the frame is drawn (a wait for the end of the frame). Returns false when there is no
-    /// picture to take (a headless run); then nothing is written.
+    /// the path must lie inside the data folder and must not be a link or a folder. Call it once the
+    /// frame is drawn (a wait for the end of the frame). Returns false when there is no picture to
+    /// take (a headless run) or the path is refused; then nothing is written.
     /// </summary>
     public bool CapturePng(string path)
     {
-        bool written = _runtime.Backends.Capture.CapturePng(path);
-        if (!written)
+        if (SharedPicture.Fault(path, _runtime.DataFolder) is { } fault)
+        {
+            _runtime.Log.Error($"share: {fault}; no picture written");
+            Record("capture", ("path", path), ("written", false), ("refused", fault));
+            return false;
+        }
+        bool written = SharedPicture.Write(path, _runtime.Backends.Capture, out string? failure);
+        if (failure is not null)
+        {
+            _runtime.Log.Error($"share: {failure}; no picture written");
+        }
+        else if (!written)
         {
             _runtime.Log.Info($"share: no picture of the screen to save, nothing written to {path}");
         }

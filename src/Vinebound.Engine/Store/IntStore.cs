@@ -5,13 +5,18 @@ namespace Vinebound.Engine.Store;
 /// <summary>
 /// The game's persistent key-value store of integers ("levelID", "Muted"). Every change is on the
 /// disk before the call returns, written so that a crash at any moment leaves either the old or the
-/// new values readable; a damaged file is moved aside and reported, never overwritten.
+/// new values readable; a damaged file is moved aside and reported, never overwritten. A write the
+/// disk refuses (full, read-only, the file turned into a folder) never stops the game: the values
+/// stay in memory, the fault is logged once and <see cref="SaveFailed"/> raised, and the next
+/// change writes everything again.
 /// </summary>
 public sealed class IntStore
 {
     private readonly Dictionary<string, int> _values;
     private readonly string? _path;
     private readonly StoreFileOps _files;
+    private readonly ILog _log;
+    private bool _failing;
 
     /// <summary>
     /// Opens the store file at <paramref name="path"/> and reads it at once, falling back to its
@@ -26,14 +31,21 @@ public sealed class IntStore
     {
         _path = path;
         _files = files;
+        _log = log;
         _values = path is null ? new(StringComparer.Ordinal) : new StoreLoader(path, log, files).Load();
     }
 
-    /// <summary>Raised after each <see cref="SetInt"/> has reached the disk, with the key and value.</summary>
+    /// <summary>Raised after each <see cref="SetInt"/>, once the disk has the value or its failure is reported.</summary>
     public event Action<string, int>? Written;
 
-    /// <summary>Raised after <see cref="DeleteAll"/> has reached the disk.</summary>
+    /// <summary>Raised after <see cref="DeleteAll"/>, once the disk has it or its failure is reported.</summary>
     public event Action? Cleared;
+
+    /// <summary>Raised when a write fails after the last one succeeded (so once for a run of failures), with the cause.</summary>
+    public event Action<string>? SaveFailed;
+
+    /// <summary>Whether the last write failed, so the memory holds values the disk does not.</summary>
+    public bool Unsaved => _failing;
 
     /// <summary>A store that keeps its values in memory only, for tests and tools.</summary>
     public static IntStore InMemory() => new(null, NullLog.Instance, StoreFileOps.Real);
@@ -65,15 +77,43 @@ public sealed class IntStore
         Cleared?.Invoke();
     }
 
-    // The values in memory change only once the disk has them, so a failed write leaves the
-    // store exactly as the file says.
+    // The game goes on with the values it has even when the disk refuses them; each write holds
+    // every value, so the first write that succeeds again saves what the failed ones missed.
     private void Commit(Dictionary<string, int> next)
     {
-        if (_path is not null)
-            Persist(_path, next);
         _values.Clear();
         foreach (var (key, value) in next)
             _values[key] = value;
+        if (_path is null)
+            return;
+        try
+        {
+            Persist(_path, next);
+            if (_failing)
+                _log.Info($"store: {Path.GetFileName(_path)} saved again");
+            _failing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DiscardTemp(_path);
+            if (_failing)
+                return;
+            _failing = true;
+            _log.Error($"store: could not save {_path} ({e.Message}); playing on, and trying again at the next change");
+            SaveFailed?.Invoke(e.Message);
+        }
+    }
+
+    private void DiscardTemp(string path)
+    {
+        try
+        {
+            _files.Delete(StoreLoader.TempPath(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left behind, it is deleted at the next start or truncated by the next write.
+        }
     }
 
     private void Persist(string path, Dictionary<string, int> values)
@@ -86,5 +126,6 @@ public sealed class IntStore
             _files.Replace(temp, path, StoreLoader.BackupPath(path));
         else
             _files.Move(temp, path);
+        _files.FlushFolder(Path.GetDirectoryName(path)!);
     }
 }

@@ -29,4 +29,15 @@ internal class StoreFileOps
     public virtual void Move(string source, string destination) => File.Move(source, destination);
 
     public virtual void Delete(string path) => File.Delete(path);
+
+    /// <summary>
+    /// Makes the folder's list of names durable, so a power cut just after a replace keeps the new
+    /// file under its name. Only Unix-like systems need it and allow it; elsewhere the replace is
+    /// already durable. A folder that cannot be flushed costs that guarantee, not the save.
+    /// </summary>
+    public virtual void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD())
+            FolderSync.Flush(folder);
+    }
 }

@@ -6,8 +6,9 @@ namespace Vinebound.Engine.Store;
 
 /// <summary>
 /// The store file: a header line, one <c>key=value</c> line per key in ordinal order, and a last
-/// line <c>sha256=HEX</c> over every byte before it. Lines end in LF only, so the bytes are the
-/// same on every platform.
+/// line <c>sha256=HEX</c> (lower case) over every byte before it. Lines end in LF only, so the
+/// bytes are the same on every platform; a file whose line ends an editor or a copy turned into
+/// CR LF is read as the LF file it was written as, and its checksum still has to match.
 /// </summary>
 internal static class StoreFormat
 {
@@ -51,6 +52,8 @@ internal static class StoreFormat
     {
         if (bytes.Length == 0)
             return "empty file";
+        if (WindowsLineEnds.TryUndo(bytes) is { } lf)
+            bytes = lf;
         string text;
         try { text = StrictUtf8.GetString(bytes); }
         catch (DecoderFallbackException) { return "not UTF-8 text"; }
@@ -64,7 +67,7 @@ internal static class StoreFormat
             return "truncated (no checksum line at the end)";
 
         int checksumStart = Array.LastIndexOf(bytes, (byte)'\n', bytes.Length - 2) + 1;
-        if (!string.Equals(lines[^2][ChecksumPrefix.Length..], Checksum(bytes, checksumStart), StringComparison.OrdinalIgnoreCase))
+        if (!string.Equals(lines[^2][ChecksumPrefix.Length..], Checksum(bytes, checksumStart), StringComparison.Ordinal))
             return "checksum mismatch";
 
         for (int i = 1; i < lines.Length - 2; i++)

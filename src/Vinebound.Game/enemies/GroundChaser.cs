@@ -12,6 +12,7 @@ namespace Vinebound.Game.enemies;
 /// and overrides only what its row of the family table changes; the steps themselves are in
 /// <see cref="ChaserSteps"/>.
 /// </summary>
+[Needs(typeof(Rigidbody), typeof(Animator))]
 public abstract class GroundChaser : Component
 {
     private protected Rigidbody rb = null!;

@@ -20,6 +20,7 @@ public sealed class flyEnemy : Component
     public const float CooldownReset = 2.8f;
 
     public GameObject player = null!;
+    [FoundInPlay]
     public Transform playerPos = null!;
     public Vector2 flyCurrentPos;
     public float distance;

@@ -20,6 +20,7 @@ public sealed class spider : Component
     public const float CooldownReset = 2f;
 
     public Transform thisObj = null!;
+    [FoundInPlay]
     public GameObject player = null!;
     public float attackSpeed;
     public float attackDistance;

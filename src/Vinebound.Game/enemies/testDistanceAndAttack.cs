@@ -10,6 +10,7 @@ namespace Vinebound.Game.enemies;
 /// frame it is shoved one unit sideways (away from where the player looks) and lifted at <see cref="speed"/>.
 /// The shove is per frame, not per second, and follows the object's rotation, not its scale.
 /// </summary>
+[Needs(typeof(Rigidbody))]
 public sealed class testDistanceAndAttack : Component
 {
     /// <summary>Push radius around <see cref="thisObj"/>, world units (inclusive).</summary>

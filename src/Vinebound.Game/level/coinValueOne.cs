@@ -11,6 +11,7 @@ namespace Vinebound.Game.level;
 /// A coin: spins only while the player is within <see cref="startAnimation"/>, and is collected by
 /// the living player (tag "Player"), so a player in its death delay passes through it.
 /// </summary>
+[Needs(typeof(Animator))]
 public sealed class coinValueOne : Component
 {
     public int coinOneValue = 1;

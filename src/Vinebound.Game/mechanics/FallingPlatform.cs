@@ -9,6 +9,7 @@ namespace Vinebound.Game.mechanics;
 /// lands, drop once their delay has passed, and vanish a fixed time after each touch. A member
 /// only says how long it waits before it drops.
 /// </summary>
+[Needs(typeof(Rigidbody))]
 public abstract class FallingPlatform : Component
 {
     /// <summary>How long after a touch the platform is removed, s (whether or not it has dropped yet).</summary>

@@ -9,9 +9,11 @@ namespace Vinebound.Game.mechanics;
 /// The river's surface: ripples ("touchRiver") while the last thing to touch it was the player or
 /// a "harvest" object; anything else that lands on it stills it again.
 /// </summary>
+[Needs(typeof(Animator))]
 public sealed class riverCollisionSprite : Component
 {
     public GameObject? harvest;
+    [FoundInPlay]
     public Animator myAnim = null!;
 
     protected override void OnStart() => myAnim = GetComponent<Animator>()!;

@@ -35,6 +35,7 @@ public sealed class throwBomb : Component
     public float throwForce;
     private RaycastHit? bombCheckObject;
     public bool isThrowened;
+    [FoundInPlay]
     public GameObject theBomb = null!;
     public GameObject explosion = null!;
     public bool explosionDone;

@@ -11,9 +11,11 @@ namespace Vinebound.Game.mechanics;
 /// A trampoline: a player who lands on it is thrown straight up at <see cref="speed"/>, losing any
 /// sideways run, with the trampoline's sound and its "tramp_Jump" animation until the player leaves.
 /// </summary>
+[Needs(typeof(Animator))]
 public sealed class tramp : Component
 {
     public float speed;
+    [FoundInPlay]
     public Animator myAnim = null!;
 
     protected override void OnStart() => myAnim = GetComponent<Animator>()!;

@@ -7,6 +7,7 @@ namespace Vinebound.Game.player;
 /// <summary>A trigger zone that becomes the respawn point when the character passes it; the last one touched wins.</summary>
 public sealed class checkpoint : Component
 {
+    [FoundInPlay]
     public levelManager managerLevelScript = null!;
 
     protected override void OnStart() => managerLevelScript = FindFirst<levelManager>()!;

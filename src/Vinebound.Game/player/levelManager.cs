@@ -9,6 +9,7 @@ public sealed class levelManager : Component
     public GameObject currentCheckpoint1 = null!;
     public GameObject currentCheckpoint2 = null!;
     public GameObject currentCheckpoint3 = null!;
+    [FoundInPlay]
     public playerControl player = null!;
 
     protected override void OnStart() => player = FindFirst<playerControl>()!;

@@ -13,6 +13,7 @@ namespace Vinebound.Game.player;
 /// ground, shows the lives, and takes a life on every contact with an object tagged "enemy".
 /// All movement is written as body velocity in the physics step; gravity and collisions are physics'.
 /// </summary>
+[Needs(typeof(Rigidbody), typeof(Animator))]
 public sealed class playerControl : Component
 {
     /// <summary>Death delay: how long the character stands frozen after a hit, s.</summary>
@@ -34,6 +35,7 @@ public sealed class playerControl : Component
     public Label playerHealthText = null!;
     public bool playerIsAttacked;
     public levelManager managerLevelScript = null!;
+    [FoundInPlay]
     public playerControl player = null!;
     public GameObject? enemyNotTriggerRock;
     public GameObject? fishEnemyTwo;

@@ -21,6 +21,7 @@ namespace Vinebound.Game.ranged;
 /// monsterFire  6 s        the boss
 /// </code>
 /// </summary>
+[Needs(typeof(Rigidbody))]
 public abstract class LaunchedProjectile : Component
 {
     private Rigidbody rb = null!;

@@ -20,6 +20,7 @@ namespace Vinebound.Game.ranged;
 /// enemyCaveShoot   Axe        P.x ≤ S.x                    d &gt; attackDistance, P.x &gt; S.x     enemyShoot
 /// </code>
 /// </summary>
+[Needs(typeof(Animator))]
 public abstract class Shooter : Component
 {
     public GameObject player = null!;

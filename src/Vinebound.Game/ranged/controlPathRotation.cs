@@ -8,6 +8,7 @@ namespace Vinebound.Game.ranged;
 /// Turns a path fish as it crosses its markers: "checkone" sets the first angle; "checktwo" sets the
 /// second and hands the body to physics, so the fish falls from there on.
 /// </summary>
+[Needs(typeof(Rigidbody))]
 public sealed class controlPathRotation : Component
 {
     private Rigidbody rb = null!;

@@ -9,6 +9,7 @@ namespace Vinebound.Game.ranged;
 /// A fish kicked upward whenever it sits exactly on its marker. The kick is the game clock times
 /// <see cref="upSpeed"/>, so the same fish leaps harder the longer the game has been running.
 /// </summary>
+[Needs(typeof(Rigidbody))]
 public sealed class fish : Component
 {
     private Rigidbody rb = null!;

@@ -10,6 +10,7 @@ namespace Vinebound.Game.ranged;
 /// come near the scene's first <see cref="FollowPath"/> (then animates for good), and vanishes at its
 /// kill marker. Its path follower moves it.
 /// </summary>
+[Needs(typeof(Rigidbody), typeof(Animator))]
 public sealed class jungleManMove : Component
 {
     private const float Frozen = 0f;

@@ -9,6 +9,7 @@ namespace Vinebound.Game.ranged;
 /// A snake that walks at constant speed, away from the side its sprite faces, and turns at "colcheck"
 /// markers. Its vertical velocity is held at 0 every physics step, so it never falls on its own.
 /// </summary>
+[Needs(typeof(Rigidbody))]
 public sealed class snake_jump : Component
 {
     private Rigidbody rb = null!;
