@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinebound.Engine.Core;
 using Vinebound.Engine.Tests.Components;
 using Vinebound.Engine.Tests.Support;
 
@@ -62,6 +63,36 @@ public sealed class KinematicTriggerTests : IDisposable
         Sweep(rt);
         Assert.Empty(rt.Get<Probe>("mover").TriggersBegun);
         Assert.Empty(rt.Get<Probe>("marker").TriggersBegun);
+    }
+
+    /// <summary>
+    /// A kinematic body that stands still keeps what its last search found, so whatever else can
+    /// change the overlap must still end it: the marker hidden, moved away, put on an ignored layer,
+    /// or both sides made solid.
+    /// </summary>
+    [Theory]
+    [InlineData("hide")]
+    [InlineData("move")]
+    [InlineData("layer")]
+    [InlineData("solid")]
+    public void A_still_kinematic_trigger_hears_the_end_of_an_overlap_it_did_not_move_out_of(string change)
+    {
+        Runtime rt = Scene(moverTrigger: true, markerTrigger: false, markerLayer: "Ground", markerBody: "");
+        rt.Find("mover").Transform.Position = Vector3.Zero;
+        rt.Frames(5);
+        var mover = rt.Get<Probe>("mover");
+        Assert.Single(mover.TriggersBegun);
+
+        GameObject marker = rt.Find("marker");
+        switch (change)
+        {
+            case "hide": marker.SetActive(false); break;
+            case "move": marker.Transform.Position = new Vector3(10f, 0f, 0f); break;
+            case "layer": marker.Layer = rt.Layers.NameToLayer("Ghost"); break;
+            default: rt.Find("mover").GetComponent<Physics.Collider>()!.IsTrigger = false; break;
+        }
+        rt.Frames(5);
+        Assert.Single(mover.TriggersEnded);
     }
 
     private static void Sweep(Runtime rt)

@@ -38,6 +38,38 @@ public sealed class TransformTests : IDisposable
         AssertPose(child.Transform, new Vector3(7f, -3f, 0f), 10f, 1f);
     }
 
+    /// <summary>A world pose once read is kept until something above it changes; every kind of change must reach it.</summary>
+    [Theory]
+    [InlineData("move", 7f, 0f, 0f, 1f)]
+    [InlineData("turn", 0f, 2f, 90f, 1f)]
+    [InlineData("scale", 4f, 0f, 0f, 2f)]
+    [InlineData("reparent", 2f, 3f, 0f, 1f)]
+    public void A_grandchild_read_before_its_grandparent_changes_shows_the_change(string change, float x, float y, float rotation, float scale)
+    {
+        Runtime rt = _fixture.Start();
+        Transform top = rt.Objects.Create("top").Transform;
+        Transform middle = rt.Objects.Create("middle").Transform;
+        Transform bottom = rt.Objects.Create("bottom").Transform;
+        middle.SetParent(top);
+        middle.LocalPosition = new Vector3(1f, 0f, 0f);
+        bottom.SetParent(middle);
+        bottom.LocalPosition = new Vector3(1f, 0f, 0f);
+        AssertPose(bottom, new Vector3(2f, 0f, 0f), 0f, 1f);
+
+        switch (change)
+        {
+            case "move": top.Position = new Vector3(5f, 0f, 0f); break;
+            case "turn": top.Rotation = 90f; break;
+            case "scale": top.LocalScale = new Vector3(2f, 2f, 1f); break;
+            default:
+                Transform root = rt.Objects.Create("root").Transform;
+                root.Position = new Vector3(0f, 3f, 0f);
+                top.SetParent(root, keepWorldPosition: false);
+                break;
+        }
+        AssertPose(bottom, new Vector3(x, y, 0f), rotation, scale);
+    }
+
     [Fact]
     public void A_child_follows_its_moved_parent()
     {

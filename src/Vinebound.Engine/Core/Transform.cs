@@ -20,6 +20,13 @@ public sealed class Transform
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
 
+    // The world pose, worked out from the parent chain when first read after a move. Every change
+    // of a local value or of the parent goes through MarkMoved, which reaches every descendant.
+    private Vector3 _worldPosition;
+    private float _worldRotation;
+    private Vector3 _lossyScale;
+    private bool _worldKnown;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -73,6 +80,7 @@ public sealed class Transform
             if (value != _localScale && Finite.Is(value))
             {
                 _localScale = value;
+                _worldKnown = false;
                 MarkChildrenMoved();
             }
         }
@@ -80,18 +88,51 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            if (!_worldKnown)
+            {
+                WorkOutWorld();
+            }
+            return _worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public float Rotation
     {
-        get => Parent is null ? _localRotation : Parent.Rotation + _localRotation;
+        get
+        {
+            if (!_worldKnown)
+            {
+                WorkOutWorld();
+            }
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
     /// <summary>The product of the local scales up the parent chain (rotation is not taken into account).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (!_worldKnown)
+            {
+                WorkOutWorld();
+            }
+            return _lossyScale;
+        }
+    }
+
+    private void WorkOutWorld()
+    {
+        Transform? parent = Parent;
+        _worldPosition = parent is null ? _localPosition : parent.TransformPoint(_localPosition);
+        _worldRotation = parent is null ? _localRotation : parent.Rotation + _localRotation;
+        _lossyScale = parent is null ? _localScale : parent.LossyScale * _localScale;
+        _worldKnown = true;
+    }
 
     /// <summary>The object's own x axis in world space (flipped with a negative x scale is not included).</summary>
     public Vector2 Right
@@ -191,6 +232,7 @@ public sealed class Transform
     internal void MarkMoved()
     {
         MovedByCode = true;
+        _worldKnown = false;
         MarkChildrenMoved();
     }
 
@@ -212,6 +254,7 @@ public sealed class Transform
         {
             _localRotation = Parent is null ? worldRotation : worldRotation - Parent.Rotation;
         }
+        _worldKnown = false;
         MarkChildrenMoved();
     }
 

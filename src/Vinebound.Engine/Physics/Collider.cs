@@ -41,6 +41,10 @@ public sealed class Collider : Component
                 f.IsSensor = value;
                 f.Body.Awake = true;
             }
+            if (Fixtures.Count > 0)
+            {
+                Runtime.Physics.LayoutChanged();
+            }
         }
     }
 

@@ -18,6 +18,7 @@ internal sealed class ContactTracker
     private readonly HashSet<long> _currentKeys = [];
     private readonly List<Pair> _begun = [];
     private readonly List<Pair> _ended = [];
+    private readonly ContactSender _sender = new();
 
     public ContactTracker(PhysicsWorld world) => _world = world;
 
@@ -95,12 +96,12 @@ internal sealed class ContactTracker
         for (int i = 0; i < _ended.Count; i++)
         {
             Pair p = _ended[i];
-            Send(p, begin: false);
+            _sender.Send(p, begin: false);
         }
         _ended.Clear();
         for (int i = 0; i < _begun.Count; i++)
         {
-            Send(_begun[i], begin: true);
+            _sender.Send(_begun[i], begin: true);
         }
         _begun.Clear();
     }
@@ -115,99 +116,5 @@ internal sealed class ContactTracker
         _ended.Clear();
     }
 
-    private static void Send(Pair p, bool begin)
-    {
-        if (p.Trigger)
-        {
-            SendTriggerPair(p, begin);
-            return;
-        }
-        // The normal stored points from A to B; each side sees it pointing towards itself.
-        SendContact(p.A, new Contact(p.A, p.B, -p.Normal, p.Point), begin);
-        SendContact(p.B, new Contact(p.B, p.A, p.Normal, p.Point), begin);
-    }
-
-    /// <summary>
-    /// Both sides hear an overlap as the step found it, the trigger's side first. A thrown shot that removes
-    /// itself on touching the player must still cost the player its life, and must see the player's tag
-    /// before the player's own hit rule changes it; so the second side hears even when the first side's
-    /// handler has removed either object since.
-    /// </summary>
-    private static void SendTriggerPair(Pair p, bool begin)
-    {
-        if (!p.A.Exists || !p.B.Exists)
-        {
-            return;
-        }
-        (Collider first, Collider second) = p.B.IsTrigger && !p.A.IsTrigger ? (p.B, p.A) : (p.A, p.B);
-        SendTrigger(first, second, begin);
-        SendTrigger(second, first, begin);
-    }
-
-    private static void SendTrigger(Collider own, Collider other, bool begin)
-    {
-        if (!own.Exists)
-        {
-            return;
-        }
-        foreach (Core.Component c in Receivers(own))
-        {
-            if (begin)
-            {
-                c.OnTriggerBegin(other);
-            }
-            else
-            {
-                c.OnTriggerEnd(other);
-            }
-        }
-    }
-
-    private static void SendContact(Collider own, Contact contact, bool begin)
-    {
-        if (!own.Exists || !contact.OtherCollider.Exists)
-        {
-            return;
-        }
-        foreach (Core.Component c in Receivers(own))
-        {
-            if (begin)
-            {
-                c.OnContactBegin(contact);
-            }
-            else
-            {
-                c.OnContactEnd(contact);
-            }
-        }
-    }
-
-    /// <summary>
-    /// The live components that hear about a collider's contacts: those of its own object and, when the
-    /// collider sits on a child of a body, those of the body's object too. Copied, because a handler
-    /// may add components.
-    /// </summary>
-    private static List<Core.Component> Receivers(Collider own)
-    {
-        var receivers = new List<Core.Component>();
-        AddLive(receivers, own.GameObject);
-        if (own.AttachedBody is { } body && body.GameObject != own.GameObject)
-        {
-            AddLive(receivers, body.GameObject);
-        }
-        return receivers;
-    }
-
-    private static void AddLive(List<Core.Component> receivers, Core.GameObject o)
-    {
-        foreach (Core.Component c in o.Components)
-        {
-            if (c.Exists && c.Enabled && c.Started && c.GameObject.ActiveInHierarchy)
-            {
-                receivers.Add(c);
-            }
-        }
-    }
-
-    private readonly record struct Pair(long Key, Collider A, Collider B, bool Trigger, Vector2 Normal, Vector2 Point);
+    internal readonly record struct Pair(long Key, Collider A, Collider B, bool Trigger, Vector2 Normal, Vector2 Point);
 }

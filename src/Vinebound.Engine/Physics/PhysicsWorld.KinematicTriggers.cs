@@ -10,26 +10,68 @@ namespace Vinebound.Engine.Physics;
 /// unnoticed. After each step, each kinematic body's fixtures are tested against the static and
 /// kinematic fixtures under them; a pair in which one side is a trigger and whose layers meet counts
 /// as overlapping. Solid pairs of such bodies stay without contact, as they have no physics response.
+/// A body whose search could not come out differently (it, and every body that is not dynamic near
+/// it, stood still, and the layout is as it was) keeps the pairs of its last search.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
     private readonly List<(Fixture Own, Fixture Other)> _kinematicOverlaps = [];
+    private readonly List<AABB> _kinematicMoves = [];
     private QueryReportFixtureDelegate? _kinematicCallback;
+    private List<(Fixture Own, Fixture Other)>? _kinematicFound;
     private Fixture? _kinematicFixture;
     private int _kinematicChild;
     private ATransform _kinematicPose;
+    private int _layout;
+
+    /// <summary>
+    /// Bodies came or went, were shown or hidden, changed kind, or a fixture's layer or trigger flag
+    /// changed: every kinematic body searches afresh.
+    /// </summary>
+    internal void LayoutChanged() => _layout++;
 
     private List<(Fixture Own, Fixture Other)> FindKinematicOverlaps()
     {
         _kinematicOverlaps.Clear();
+        _kinematicMoves.Clear();
         _kinematicCallback ??= OnKinematicCandidate;
-        foreach (BodyRecord r in _records)
+        // Where the kinematic bodies that moved were and are: a body that stood still searches
+        // again only when one of them came near it.
+        foreach (BodyRecord r in _bodied)
         {
-            if (!r.Body.Enabled || r.Body.BodyType != BodyType.Kinematic)
+            if (IsKinematicNow(r) && r.Kinematic is { } cache && cache.Layout == _layout)
             {
-                continue;
+                r.Body.GetTransform(out ATransform pose);
+                if (!KinematicOverlapCache.SamePose(cache.Pose, pose))
+                {
+                    _kinematicMoves.Add(cache.Box);
+                    _kinematicMoves.Add(KinematicOverlapCache.Bounds(r.Body, ref pose));
+                }
             }
-            r.Body.GetTransform(out _kinematicPose);
+        }
+        foreach (BodyRecord r in _bodied)
+        {
+            if (IsKinematicNow(r))
+            {
+                CollectKinematic(r);
+            }
+        }
+        _kinematicFixture = null;
+        _kinematicFound = null;
+        return _kinematicOverlaps;
+    }
+
+    private static bool IsKinematicNow(BodyRecord r) => r.Body.Enabled && r.Body.BodyType == BodyType.Kinematic;
+
+    private void CollectKinematic(BodyRecord r)
+    {
+        KinematicOverlapCache cache = r.Kinematic ??= new KinematicOverlapCache();
+        r.Body.GetTransform(out _kinematicPose);
+        AABB bounds = KinematicOverlapCache.Bounds(r.Body, ref _kinematicPose);
+        if (cache.Layout != _layout || !KinematicOverlapCache.SamePose(cache.Pose, _kinematicPose) || NearMove(bounds))
+        {
+            cache.Pairs.Clear();
+            _kinematicFound = cache.Pairs;
             foreach (Fixture f in r.Body.FixtureList)
             {
                 for (int child = 0; child < f.Shape.ChildCount; child++)
@@ -37,12 +79,24 @@ public sealed partial class PhysicsWorld
                     f.Shape.ComputeAABB(out AABB box, ref _kinematicPose, child);
                     _kinematicFixture = f;
                     _kinematicChild = child;
-                    _world.QueryAABB(_kinematicCallback, ref box);
+                    _world.QueryAABB(_kinematicCallback!, ref box);
                 }
             }
+            cache.Keep(_kinematicPose, bounds, _layout);
         }
-        _kinematicFixture = null;
-        return _kinematicOverlaps;
+        _kinematicOverlaps.AddRange(cache.Pairs);
+    }
+
+    private bool NearMove(in AABB bounds)
+    {
+        foreach (AABB moved in _kinematicMoves)
+        {
+            if (KinematicOverlapCache.Meet(bounds, moved))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool OnKinematicCandidate(Fixture other)
@@ -60,7 +114,7 @@ public sealed partial class PhysicsWorld
             if (ShapeOverlap.Test(own.Shape, _kinematicChild, ref _kinematicPose, other.Shape, child, ref pose))
             {
                 // Two kinematic bodies find each other twice; the tracker keeps one pair.
-                _kinematicOverlaps.Add((own, other));
+                _kinematicFound!.Add((own, other));
                 break;
             }
         }

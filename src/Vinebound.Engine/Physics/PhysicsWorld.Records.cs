@@ -33,6 +33,36 @@ public sealed partial class PhysicsWorld
         return lo;
     }
 
+    /// <summary>Puts <paramref name="r"/> into the bodies with a rigidbody, kept in creation order like the records.</summary>
+    private void InsertBodied(BodyRecord r) => _bodied.Insert(BodiedIndex(r.Owner.Id), r);
+
+    private void RemoveBodied(BodyRecord r)
+    {
+        int at = BodiedIndex(r.Owner.Id);
+        if (at < _bodied.Count && _bodied[at] == r)
+        {
+            _bodied.RemoveAt(at);
+        }
+    }
+
+    private int BodiedIndex(int id)
+    {
+        int lo = 0, hi = _bodied.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (_bodied[mid].Owner.Id < id)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+        return lo;
+    }
+
     private static bool BodyIsFinite(Body b) =>
         float.IsFinite(b.Position.X) && float.IsFinite(b.Position.Y) && float.IsFinite(b.Rotation)
         && float.IsFinite(b.LinearVelocity.X) && float.IsFinite(b.LinearVelocity.Y) && float.IsFinite(b.AngularVelocity);

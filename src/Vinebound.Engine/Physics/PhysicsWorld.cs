@@ -20,6 +20,10 @@ public sealed partial class PhysicsWorld
     private readonly AWorld _world;
     private readonly LayerTable _layers;
     private readonly List<BodyRecord> _records = [];
+
+    // The records with a rigidbody, in the same order: only they can be anything but static, so the
+    // per-step passes that leave static bodies alone walk these rather than every tile of the level.
+    private readonly List<BodyRecord> _bodied = [];
     private readonly Dictionary<GameObject, BodyRecord> _byOwner = [];
     private readonly ContactTracker _contacts;
     private readonly QueryReportFixtureDelegate _overlapCallback;
@@ -90,13 +94,17 @@ public sealed partial class PhysicsWorld
             {
                 WakeBodiesTouching(r.Body);
             }
+            if (r.Body.BodyType == BodyType.Static)
+            {
+                LayoutChanged();
+            }
             t.MovedByCode = false;
         }
     }
 
     private void PrepareStep(float dt)
     {
-        foreach (BodyRecord r in _records)
+        foreach (BodyRecord r in _bodied)
         {
             if (!r.Body.Enabled)
             {
@@ -133,7 +141,7 @@ public sealed partial class PhysicsWorld
     private void SyncTransformsFromBodies()
     {
         _carried.Clear();
-        foreach (BodyRecord r in _records)
+        foreach (BodyRecord r in _bodied)
         {
             if (!r.Body.Enabled || r.Body.BodyType == BodyType.Static)
             {
@@ -172,6 +180,7 @@ public sealed partial class PhysicsWorld
         if (_byOwner.TryGetValue(o, out BodyRecord? r))
         {
             r.Body.Enabled = true;
+            LayoutChanged();
             o.Transform.MovedByCode = true;
             return;
         }
@@ -190,6 +199,7 @@ public sealed partial class PhysicsWorld
         if (_byOwner.TryGetValue(o, out BodyRecord? r))
         {
             r.Body.Enabled = false;
+            LayoutChanged();
             return;
         }
         // A hidden collider carried by a body above must leave it, or it would go on pushing and
@@ -228,6 +238,7 @@ public sealed partial class PhysicsWorld
     {
         if (_byOwner.Remove(o, out BodyRecord? r))
         {
+            LayoutChanged();
             _world.Remove(r.Body);
             int at = RecordIndex(o.Id);
             if (at < _records.Count && _records[at] == r)
@@ -238,6 +249,7 @@ public sealed partial class PhysicsWorld
             {
                 _records.Remove(r);
             }
+            RemoveBodied(r);
             if (r.Rigidbody is not null)
             {
                 r.Rigidbody.Body = null;
@@ -280,6 +292,7 @@ public sealed partial class PhysicsWorld
             _world.Remove(r.Body);
         }
         _records.Clear();
+        _bodied.Clear();
         _byOwner.Clear();
         _contacts.Clear();
     }
@@ -347,6 +360,11 @@ public sealed partial class PhysicsWorld
         // scene's load take minutes.
         _records.Insert(RecordIndex(owner.Id), record);
         _byOwner[owner] = record;
+        LayoutChanged();
+        if (rb is not null)
+        {
+            InsertBodied(record);
+        }
     }
 
     private void AddFixtures(BodyRecord record, GameObject bodyOwner, GameObject o)
@@ -382,6 +400,7 @@ public sealed partial class PhysicsWorld
 
     private void ApplyFilter(Collider c)
     {
+        LayoutChanged();
         int layer = c.GameObject.Layer;
         foreach (Fixture f in c.Fixtures)
         {
@@ -410,6 +429,9 @@ public sealed partial class PhysicsWorld
         public List<Collider> Colliders { get; } = [];
         public AVec PositionBeforeStep { get; set; }
         public float RotationBeforeStep { get; set; }
+
+        /// <summary>The trigger overlaps of the last search, while the body is kinematic.</summary>
+        public KinematicOverlapCache? Kinematic { get; set; }
     }
 
 }

@@ -30,6 +30,7 @@ public sealed class Rigidbody : Component
             {
                 Body.BodyType = ToAether(value);
                 Body.Awake = true;
+                Runtime.Physics.LayoutChanged();
             }
         }
     }
