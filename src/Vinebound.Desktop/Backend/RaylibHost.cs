@@ -40,6 +40,7 @@ public sealed class RaylibHost : IDisposable
             StartupTimeline.Mark("sound device open");
             return device;
         });
+        StartupTimeline.Mark("window: InitWindow called");
         Raylib.InitWindow(width, height, title);
         StartupTimeline.Mark("window: InitWindow returned");
         _audio = audio.Result;
