@@ -10,8 +10,11 @@ if (args is ["probe-window"])
     Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
     Raylib.InitWindow(1280, 720, "probe");
     Raylib.SetTargetFPS(60);
-    for (float shown = 0f; shown < 0.001f; shown += Raylib.GetFrameTime())
+    // The time is read before each frame, as the game's loop reads it, so the first frame adds
+    // nothing and a second one follows; read after the frame, the probe stopped at one.
+    for (float shown = 0f; shown < 0.001f;)
     {
+        shown += Raylib.GetFrameTime();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.EndDrawing();
