@@ -17,23 +17,14 @@ public static class FocusPainter
 
     public static Canvas Paint()
     {
-        var canvas = new Canvas(Size, Size);
-        for (int y = 0; y < Size; y++)
+        Canvas canvas = NineSlice.Bands(Size, (inset, lit) => inset switch
         {
-            for (int x = 0; x < Size; x++)
-            {
-                int inset = Math.Min(Math.Min(x, y), Math.Min(Size - 1 - x, Size - 1 - y));
-                bool nearTopOrLeft = Math.Min(x, y) == inset;
-                canvas[x, y] = inset switch
-                {
-                    0 => Palette.Outline,
-                    1 => nearTopOrLeft ? Palette.Gold[5] : Palette.Gold[3],
-                    2 => nearTopOrLeft ? Palette.Gold[4] : Palette.Gold[2],
-                    RingDepth - 1 => Palette.Outline,
-                    _ => default,
-                };
-            }
-        }
+            0 => Palette.Outline,
+            1 => lit ? Palette.Gold[5] : Palette.Gold[3],
+            2 => lit ? Palette.Gold[4] : Palette.Gold[2],
+            RingDepth - 1 => Palette.Outline,
+            _ => default,
+        });
 
         foreach (var (cx, cy) in new[] { (3.0, 3.0), (20.0, 3.0), (3.0, 20.0), (20.0, 20.0) })
         {
@@ -50,17 +41,6 @@ public static class FocusPainter
         double dx = cx < Size / 2 ? 1 : -1, dy = cy < Size / 2 ? 1 : -1;
         layer.Shade(Circle(cx, cy, 2.2), Palette.Gold.Slice(2, 5), 1.5, 0.1);
         layer.Shade(Capsule(cx + dx, cy + dy, cx + (dx * 4.5), cy + (dy * 4.5), 1.6, 0.4), Palette.Leaf, 1.2, 0.1);
-        Canvas outlined = layer.Canvas.Outlined(Palette.Outline);
-        for (int y = 0; y < Size; y++)
-        {
-            for (int x = 0; x < Size; x++)
-            {
-                bool inCorner = (x < Border || x >= Size - Border) && (y < Border || y >= Size - Border);
-                if (inCorner && outlined[x, y].A > 0)
-                {
-                    canvas[x, y] = outlined[x, y];
-                }
-            }
-        }
+        NineSlice.PasteInCorners(canvas, layer.Canvas.Outlined(Palette.Outline), Border);
     }
 }

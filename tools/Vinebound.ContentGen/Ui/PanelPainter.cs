@@ -21,25 +21,16 @@ public static class PanelPainter
 
     public static Canvas Paint()
     {
-        var canvas = new Canvas(Size, Size);
-        for (int y = 0; y < Size; y++)
+        Canvas canvas = NineSlice.Bands(Size, (inset, lit) => inset switch
         {
-            for (int x = 0; x < Size; x++)
-            {
-                int inset = Math.Min(Math.Min(x, y), Math.Min(Size - 1 - x, Size - 1 - y));
-                bool nearTopOrLeft = Math.Min(x, y) == inset;
-                canvas[x, y] = inset switch
-                {
-                    0 => Palette.Outline,
-                    1 => nearTopOrLeft ? Palette.Wood[5] : Palette.Wood[2],
-                    < WoodDepth => Palette.Wood.At(0.55 + BandGrain(inset) + (nearTopOrLeft ? 0.08 : -0.08)),
-                    WoodDepth => nearTopOrLeft ? Palette.Wood[1] : Palette.Wood[4],
-                    WoodDepth + 1 => Palette.Outline,
-                    WoodDepth + 2 => InteriorShadow,
-                    _ => Interior,
-                };
-            }
-        }
+            0 => Palette.Outline,
+            1 => lit ? Palette.Wood[5] : Palette.Wood[2],
+            < WoodDepth => Palette.Wood.At(0.55 + BandGrain(inset) + (lit ? 0.08 : -0.08)),
+            WoodDepth => lit ? Palette.Wood[1] : Palette.Wood[4],
+            WoodDepth + 1 => Palette.Outline,
+            WoodDepth + 2 => InteriorShadow,
+            _ => Interior,
+        });
 
         foreach (var (cx, cy) in new[] { (7.0, 7.0), (40.0, 7.0), (7.0, 40.0), (40.0, 40.0) })
         {
@@ -66,18 +57,7 @@ public static class PanelPainter
         double dir = cx < Size / 2 ? 1 : -1;
         double ly = cy < Size / 2 ? 1 : -1;
         layer.Shade(Union(Capsule(cx + (dir * 2), cy + (ly * 2), cx + (dir * 5), cy + (ly * 5), 0.6, 2.2), Capsule(cx + (dir * 5), cy + (ly * 5), cx + (dir * 8), cy + (ly * 8.5), 2.2, 0.4)), Palette.Leaf, 1.5, 0.05);
-        Canvas outlined = layer.Canvas.Outlined(Palette.Outline);
-        for (int y = 0; y < Size; y++)
-        {
-            for (int x = 0; x < Size; x++)
-            {
-                // Keep decoration inside the corner slice so the stretched edges stay clean.
-                bool inCorner = (x < Border || x >= Size - Border) && (y < Border || y >= Size - Border);
-                if (inCorner && outlined[x, y].A > 0)
-                {
-                    canvas[x, y] = outlined[x, y];
-                }
-            }
-        }
+        // Kept inside the corner slices so the stretched edges stay clean.
+        NineSlice.PasteInCorners(canvas, layer.Canvas.Outlined(Palette.Outline), Border);
     }
 }
