@@ -12,6 +12,7 @@ public sealed class AnimationController
         States = states;
         Transitions = transitions;
         TransitionArray = [.. transitions];
+        LeavingArray = LeavingEach(states.Count, TransitionArray);
         StartState = startState;
         Parameters = parameters;
     }
@@ -30,6 +31,12 @@ public sealed class AnimationController
 
     public IReadOnlyList<string> Parameters { get; }
 
+    /// <summary>
+    /// For each state, the transitions that could ever leave it, in checking order: most states of
+    /// a looping picture have none, so a frame of them checks nothing.
+    /// </summary>
+    internal AnimationTransition[][] LeavingArray { get; }
+
     public int StateIndex(string name)
     {
         for (int i = 0; i < States.Count; i++)
@@ -40,6 +47,16 @@ public sealed class AnimationController
             }
         }
         return -1;
+    }
+
+    private static AnimationTransition[][] LeavingEach(int stateCount, AnimationTransition[] transitions)
+    {
+        var leaving = new AnimationTransition[stateCount][];
+        for (int state = 0; state < stateCount; state++)
+        {
+            leaving[state] = [.. transitions.Where(t => t.To != state && (t.From < 0 || t.From == state) && Array.IndexOf(t.Except, state) < 0)];
+        }
+        return leaving;
     }
 }
 
