@@ -12,6 +12,7 @@ public sealed class AnimationController
         States = states;
         Transitions = transitions;
         TransitionArray = [.. transitions];
+        StateArray = [.. states];
         LeavingArray = LeavingEach(states.Count, TransitionArray);
         StartState = startState;
         Parameters = parameters;
@@ -25,6 +26,9 @@ public sealed class AnimationController
     public IReadOnlyList<AnimationTransition> Transitions { get; }
 
     public int StartState { get; }
+
+    /// <summary>The states as an array, for the per-frame work: read through the list, each look-up is a call through an interface.</summary>
+    internal AnimationState[] StateArray { get; }
 
     /// <summary>The transitions as an array, for the per-frame loop that must not allocate.</summary>
     internal AnimationTransition[] TransitionArray { get; }

@@ -33,7 +33,7 @@ public sealed class Animator : Component
     /// <summary>Multiplies the frame rate; 0 holds the current frame.</summary>
     public float Speed { get; set; } = 1f;
 
-    public string CurrentState => _controller is null || _state < 0 ? "" : _controller.States[_state].Name;
+    public string CurrentState => _controller is null || _state < 0 ? "" : _controller.StateArray[_state].Name;
 
     public void SetBool(string name, bool value) => _bools[name] = value;
 
@@ -79,7 +79,7 @@ public sealed class Animator : Component
         {
             return;
         }
-        AnimationState current = _controller.States[_state];
+        AnimationState current = _controller.StateArray[_state];
         for (int i = 0; i < leaving.Length; i++)
         {
             AnimationTransition t = leaving[i];
@@ -112,7 +112,7 @@ public sealed class Animator : Component
     {
         _renderer ??= GetComponent<SpriteRenderer>();
         // Whether the state has a frame at all: which one is left to the painter.
-        if (_renderer is null || _controller is null || _state < 0 || _controller.States[_state].Frames.Length == 0)
+        if (_renderer is null || _controller is null || _state < 0 || _controller.StateArray[_state].Frames.Length == 0)
         {
             return;
         }
@@ -138,7 +138,7 @@ public sealed class Animator : Component
         {
             return null;
         }
-        AnimationState s = _controller.States[_state];
+        AnimationState s = _controller.StateArray[_state];
         if (s.Frames.Length == 0)
         {
             return null;
