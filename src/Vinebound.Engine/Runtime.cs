@@ -242,7 +242,8 @@ public sealed class Runtime
     {
         foreach (Animator a in Objects.Animators)
         {
-            if (a.Exists && a.GameObject.ActiveInHierarchy)
+            // The walk up the parents for whether the object is active comes last: it costs the most.
+            if (a.Exists && a.CanAdvance && a.GameObject.ActiveInHierarchy)
             {
                 a.Advance(dt);
             }

@@ -12,6 +12,8 @@ public sealed class AnimationController
         States = states;
         Transitions = transitions;
         TransitionArray = [.. transitions];
+        StateArray = [.. states];
+        LeavingArray = LeavingEach(states.Count, TransitionArray);
         StartState = startState;
         Parameters = parameters;
     }
@@ -25,10 +27,19 @@ public sealed class AnimationController
 
     public int StartState { get; }
 
+    /// <summary>The states as an array, for the per-frame work: read through the list, each look-up is a call through an interface.</summary>
+    internal AnimationState[] StateArray { get; }
+
     /// <summary>The transitions as an array, for the per-frame loop that must not allocate.</summary>
     internal AnimationTransition[] TransitionArray { get; }
 
     public IReadOnlyList<string> Parameters { get; }
+
+    /// <summary>
+    /// For each state, the transitions that could ever leave it, in checking order: most states of
+    /// a looping picture have none, so a frame of them checks nothing.
+    /// </summary>
+    internal AnimationTransition[][] LeavingArray { get; }
 
     public int StateIndex(string name)
     {
@@ -40,6 +51,16 @@ public sealed class AnimationController
             }
         }
         return -1;
+    }
+
+    private static AnimationTransition[][] LeavingEach(int stateCount, AnimationTransition[] transitions)
+    {
+        var leaving = new AnimationTransition[stateCount][];
+        for (int state = 0; state < stateCount; state++)
+        {
+            leaving[state] = [.. transitions.Where(t => t.To != state && (t.From < 0 || t.From == state) && Array.IndexOf(t.Except, state) < 0)];
+        }
+        return leaving;
     }
 }
 

@@ -33,7 +33,7 @@ public sealed class Animator : Component
     /// <summary>Multiplies the frame rate; 0 holds the current frame.</summary>
     public float Speed { get; set; } = 1f;
 
-    public string CurrentState => _controller is null || _state < 0 ? "" : _controller.States[_state].Name;
+    public string CurrentState => _controller is null || _state < 0 ? "" : _controller.StateArray[_state].Name;
 
     public void SetBool(string name, bool value) => _bools[name] = value;
 
@@ -57,10 +57,13 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>Whether a frame of game time would move this animator on (it has a graph, a state and is enabled).</summary>
+    internal bool CanAdvance => _controller is not null && Enabled && _state >= 0;
+
     /// <summary>Advances by one frame of game time; the engine calls it after the late-frame moment.</summary>
     internal void Advance(float dt)
     {
-        if (_controller is null || !Enabled || _state < 0)
+        if (!CanAdvance)
         {
             return;
         }
@@ -71,15 +74,15 @@ public sealed class Animator : Component
 
     private void TakeTransition()
     {
-        AnimationState current = _controller!.States[_state];
-        AnimationTransition[] transitions = _controller.TransitionArray;
-        for (int i = 0; i < transitions.Length; i++)
+        AnimationTransition[] leaving = _controller!.LeavingArray[_state];
+        if (leaving.Length == 0)
         {
-            AnimationTransition t = transitions[i];
-            if (t.To == _state || (t.From >= 0 && t.From != _state) || Array.IndexOf(t.Except, _state) >= 0)
-            {
-                continue;
-            }
+            return;
+        }
+        AnimationState current = _controller.StateArray[_state];
+        for (int i = 0; i < leaving.Length; i++)
+        {
+            AnimationTransition t = leaving[i];
             if (!t.Interrupt && _stateTime < current.MinTime)
             {
                 continue;
@@ -108,11 +111,12 @@ public sealed class Animator : Component
     private void ShowFrame()
     {
         _renderer ??= GetComponent<SpriteRenderer>();
-        if (_renderer is null || CurrentFrame() is null)
+        // Whether the state has a frame at all: which one is left to the painter.
+        if (_renderer is null || _controller is null || _state < 0 || _controller.StateArray[_state].Frames.Length == 0)
         {
             return;
         }
-        if (!_reachKnown && _controller is not null)
+        if (!_reachKnown)
         {
             _reachKnown = true;
             foreach (AnimationState state in _controller.States)
@@ -134,7 +138,7 @@ public sealed class Animator : Component
         {
             return null;
         }
-        AnimationState s = _controller.States[_state];
+        AnimationState s = _controller.StateArray[_state];
         if (s.Frames.Length == 0)
         {
             return null;

@@ -9,6 +9,8 @@ public sealed class GameObject
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
     private int _layer;
+    private int _activeVersion = -1;
+    private bool _activeInHierarchy;
 
     internal GameObject(Runtime runtime, string name, bool template = false)
     {
@@ -70,15 +72,28 @@ public sealed class GameObject
             {
                 return false;
             }
-            for (Transform? t = Transform; t is not null; t = t.Parent)
+            // Asked for every component of every object each frame; the walk up the parents is
+            // made again only after some object anywhere was switched, removed or re-parented.
+            int version = Hierarchy.Version;
+            if (_activeVersion != version)
             {
-                if (!t.GameObject._activeSelf || !t.GameObject.Exists)
-                {
-                    return false;
-                }
+                _activeInHierarchy = WalkActive();
+                _activeVersion = version;
             }
-            return true;
+            return _activeInHierarchy;
         }
+    }
+
+    private bool WalkActive()
+    {
+        for (Transform? t = Transform; t is not null; t = t.Parent)
+        {
+            if (!t.GameObject._activeSelf || !t.GameObject.Exists)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     public void SetActive(bool active)
@@ -89,6 +104,7 @@ public sealed class GameObject
         }
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        Hierarchy.Changed();
         if (!IsTemplate)
         {
             Runtime.Ui.Widgets.Invalidate();
@@ -166,6 +182,7 @@ public sealed class GameObject
     internal void MarkRemoved()
     {
         Exists = false;
+        Hierarchy.Changed();
         foreach (Transform child in Transform.Children)
         {
             child.GameObject.MarkRemoved();

@@ -189,11 +189,11 @@ public sealed class SceneObjects
         }
     }
 
-    internal void RunFrame() => RunList(_frame, static c => c.OnFrame());
+    internal void RunFrame() => RunList<IMomentCall.Frame>(_frame);
 
-    internal void RunStep() => RunList(_step, static c => c.OnStep());
+    internal void RunStep() => RunList<IMomentCall.Step>(_step);
 
-    internal void RunLateFrame() => RunList(_late, static c => c.OnLateFrame());
+    internal void RunLateFrame() => RunList<IMomentCall.LateFrame>(_late);
 
     internal void DrawGuides(IGuideDrawer drawer)
     {
@@ -247,7 +247,8 @@ public sealed class SceneObjects
         CollectRemoved();
     }
 
-    private static void RunList(List<Component> list, Action<Component> call)
+    /// <summary>The moment as a type argument, so each pass is compiled with its call made directly rather than through a delegate.</summary>
+    private static void RunList<TMoment>(List<Component> list) where TMoment : struct, IMomentCall
     {
         // Index loop: components added during the pass are not started yet and are skipped by IsLive.
         for (int i = 0; i < list.Count; i++)
@@ -255,7 +256,7 @@ public sealed class SceneObjects
             Component c = list[i];
             if (c.IsLive)
             {
-                call(c);
+                default(TMoment).Run(c);
             }
         }
     }

@@ -206,6 +206,7 @@ public sealed class Transform
         Vector3 worldScale = LossyScale;
         Parent?._children.Remove(this);
         Parent = parent;
+        Hierarchy.Changed();
         parent?._children.Add(this);
         if (keepWorldPosition)
         {

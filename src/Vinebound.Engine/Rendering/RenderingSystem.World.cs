@@ -61,7 +61,7 @@ public sealed partial class RenderingSystem
 
     private void PaintSprite(DrawList list, Camera cam, SpriteRenderer r)
     {
-        if (!r.Enabled || !r.Exists || !r.GameObject.ActiveInHierarchy)
+        if (!r.Enabled || !r.Exists)
         {
             return;
         }
@@ -70,7 +70,12 @@ public sealed partial class RenderingSystem
         Vector3 scale = t.LossyScale;
         if (Culling && r.TiledSize.X <= 0f && IsFarOffScreen(cam, p, r.Reach * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y))))
         {
-            // Passed over by position alone, so an animated picture nobody sees is never worked out.
+            // Passed over by position alone, so an animated picture nobody sees is never worked out
+            // and the walk up its parents for whether it is active is never made.
+            return;
+        }
+        if (!r.GameObject.ActiveInHierarchy)
+        {
             return;
         }
         if (r.Sprite is not { } s)
