@@ -147,7 +147,7 @@ public static class Launcher
         GameSession windowed;
         try
         {
-            windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr, sceneCheck, warmed.Content);
+            windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr, sceneCheck, warmed.Content, warmed.FirstScene);
         }
         catch (StartupFault fault)
         {
