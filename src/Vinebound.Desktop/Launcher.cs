@@ -139,6 +139,12 @@ public static class Launcher
         Task<StartupWarmer.WarmStart> warm = StartupWarmer.Start(options);
         using var host = new RaylibHost();
         StartupTimeline.Mark("window open");
+        // Only while the main thread would wait anyway: once the warm-up is done, the first frame pays for its own first draws.
+        if (!warm.IsCompleted)
+        {
+            PaintWarmer.Run();
+            StartupTimeline.Mark("painting warmed");
+        }
         StartupWarmer.WarmStart warmed = warm.Result;
         StartupTimeline.Mark("warm-up joined");
         // The session draws from the warm-up's catalog, so the pictures go up now, while the scene check may still run.
@@ -147,7 +153,7 @@ public static class Launcher
         GameSession windowed;
         try
         {
-            windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr, sceneCheck, warmed.Content);
+            windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr, sceneCheck, warmed.Content, warmed.FirstScene);
         }
         catch (StartupFault fault)
         {

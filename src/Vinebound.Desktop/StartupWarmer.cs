@@ -15,25 +15,31 @@ namespace Vinebound.Desktop;
 /// Opening the window keeps the main thread waiting on the display for much of start-up. Meanwhile
 /// this loads the first scene once on another thread, headless and thrown away, so the code and the
 /// content files are warm when the real session loads it, and decodes the pictures its first frame
-/// shows, so the window only has to upload them.
+/// shows, so the window only has to upload them. Side by side with that it plans the first scene
+/// from the content library the session goes on to use, so the session only builds it.
 /// </summary>
 internal static class StartupWarmer
 {
-    /// <summary>What the warm-up leaves ready: the content folder read (null after a fault) and the first frame's pictures.</summary>
-    public sealed record WarmStart(ContentLibrary? Content, DecodedImages Images);
+    /// <summary>What the warm-up leaves ready: the content folder read and the first scene planned from it (both null after a fault), and the first frame's pictures.</summary>
+    public sealed record WarmStart(ContentLibrary? Content, PlannedScene? FirstScene, DecodedImages Images);
 
     /// <summary>Starts the warm-up; it never fails (after a fault it hands back nothing to reuse).</summary>
     public static Task<WarmStart> Start(RunOptions options) => Task.Run(() =>
     {
         var images = new DecodedImages();
         ContentLibrary? content = null;
+        PlannedScene? planned = null;
         // The progress file's checksum is the first hashing of the run, and the crypto library takes a while to load.
         System.Security.Cryptography.SHA256.HashData(ReadOnlySpan<byte>.Empty);
         try
         {
             content = new ContentLibrary(options.ContentDir ?? GameSession.DefaultContentFolder(), new ComponentRegistry(GameAssembly.Assembly));
             string first = options.Scene ?? content.Project.Scenes[0];
-            var runtime = new Runtime(content, Backends.Null(), IntStore.InMemory(), NullLog.Instance);
+            ContentLibrary handed = content;
+            Task<PlannedScene> planning = Task.Run(() => PlannedScene.Plan(handed, first));
+            // A library is not shared across threads, so the thrown-away load reads the content again (its files are warm by now).
+            var own = new ContentLibrary(content.Root, content.Components);
+            var runtime = new Runtime(own, Backends.Null(), IntStore.InMemory(), NullLog.Instance);
             StartupTimeline.Mark("warm-up: content read");
             runtime.Scenes.LoadNow(first);
             StartupTimeline.Mark("warm-up: scene loaded");
@@ -41,14 +47,17 @@ internal static class StartupWarmer
             StartupTimeline.Mark("warm-up: frame stepped");
             DecodeFirstFrame(runtime, images);
             StartupTimeline.Mark("warm-up: pictures decoded");
+            planned = planning.GetAwaiter().GetResult();
+            StartupTimeline.Mark("warm-up: first scene planned");
         }
         catch (Exception)
         {
             // Whatever went wrong, the session reads the content again and meets the fault in its own load,
             // which reports it in the game's words; the warm-up must never be what stops the game.
             content = null;
+            planned = null;
         }
-        return new WarmStart(content, images);
+        return new WarmStart(content, planned, images);
     });
 
     private static void DecodeFirstFrame(Runtime runtime, DecodedImages images)

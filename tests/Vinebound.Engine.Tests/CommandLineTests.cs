@@ -9,8 +9,10 @@ public sealed class CommandLineTests
     [Fact]
     public void No_arguments_give_the_defaults()
     {
-        var options = CommandLine.Parse([]);
+        var options = CommandLine.ParseWithLibrary([]);
 
+        // An empty command line skips the parser; that must be the same as what the parser makes of it.
+        Assert.Equal(CommandLine.Parse([]), options);
         Assert.Equal(new RunOptions(), options);
         Assert.Equal(new[] { "player" }, options.TraceObjects);
         Assert.Equal(AdFill.Fill, options.Ads);

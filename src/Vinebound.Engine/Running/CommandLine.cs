@@ -13,8 +13,10 @@ public static class CommandLine
 {
     private static readonly CommandLineOptions Options = new();
 
-    /// <summary>The help text: a usage line, then one line per option.</summary>
-    public static string UsageText { get; } = BuildUsage();
+    private static string? _usage;
+
+    /// <summary>The help text: a usage line, then one line per option; built when first asked for, as a start with options has no use for it.</summary>
+    public static string UsageText => _usage ??= BuildUsage();
 
     /// <summary>Every option's long name, for hints and tests.</summary>
     public static IEnumerable<string> OptionNames => Options.All.Select(o => o.Name);
@@ -23,7 +25,14 @@ public static class CommandLine
     /// Reads <paramref name="args"/> into run options.
     /// Throws <see cref="UsageException"/> naming the option at fault on any misuse.
     /// </summary>
-    public static RunOptions Parse(string[] args)
+    /// <remarks>
+    /// A start with no arguments at all (the usual way a player starts the game) is simply the defaults:
+    /// setting the parser up costs several milliseconds before the window can start opening.
+    /// </remarks>
+    public static RunOptions Parse(string[] args) => args.Length == 0 ? new RunOptions() : ParseWithLibrary(args);
+
+    /// <summary>The parse itself, which <see cref="Parse"/> skips for an empty command line.</summary>
+    internal static RunOptions ParseWithLibrary(string[] args)
     {
         // "@file" would otherwise be read as a file of more arguments.
         ParseResult result = Options.Command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });

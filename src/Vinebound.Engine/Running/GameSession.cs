@@ -61,10 +61,11 @@ public sealed class GameSession : IDisposable
     /// Builds a session, checks every scene of the content and loads the first one. Any fault that
     /// stops the start is logged (file and error console) and thrown as one <see cref="StartupFault"/>.
     /// <paramref name="sceneCheck"/> is the scene check already begun (<see cref="StartupCheck.Begin"/>), if any;
-    /// <paramref name="preloaded"/> is the run's content folder already read (by a warm-up while the window opened), or null to read it now.
+    /// <paramref name="preloaded"/> is the run's content folder already read (by a warm-up while the window opened), or null to read it now;
+    /// <paramref name="firstPlanned"/> is the first scene already planned from that content, used only if it is the scene the run starts in.
     /// </summary>
     public static GameSession Start(RunOptions options, Assembly[] gameAssemblies, Backends backends, TextWriter stdout, TextWriter stderr,
-        Task<List<string>>? sceneCheck = null, ContentLibrary? preloaded = null)
+        Task<List<string>>? sceneCheck = null, ContentLibrary? preloaded = null, PlannedScene? firstPlanned = null)
     {
         string data = DataFolders.EnsureExists(DataFolders.Resolve(options.DataDir));
         DataFolderLock folderLock = ClaimDataFolder(data, stderr);
@@ -106,7 +107,7 @@ public sealed class GameSession : IDisposable
             }
             runtime.Time.StartAt(options.StartClock);
             StartupTimeline.Mark("session: runtime built");
-            runtime.Scenes.LoadNow(first);
+            runtime.Scenes.LoadNow(first, firstPlanned);
             StartupTimeline.Mark("session: first scene loaded");
             return session;
         }

@@ -72,11 +72,14 @@ public sealed class SceneManager
         return errors;
     }
 
-    /// <summary>Replaces the running scene at once; a broken scene file throws and leaves the running scene as it was.</summary>
-    public void LoadNow(string name)
+    /// <summary>
+    /// Replaces the running scene at once; a broken scene file throws and leaves the running scene as it was.
+    /// <paramref name="planned"/> is this scene already planned from this content, if any (another scene's or content's plan is not used).
+    /// </summary>
+    public void LoadNow(string name, PlannedScene? planned = null)
     {
         _runtime.MakeCurrent();
-        ScenePlan plan = new ScenePlanner(_runtime.Content).PlanScene(name);
+        ScenePlan plan = planned?.TakeFor(_runtime.Content, name) ?? new ScenePlanner(_runtime.Content).PlanScene(name);
         if (plan.Errors.Count > 0)
         {
             throw new SceneDataException(plan.Errors[0]);
