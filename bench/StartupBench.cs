@@ -89,6 +89,11 @@ internal static class StartupBench
     private static string Publish(string output)
     {
         Console.WriteLine("publishing the game for the start-up runs...");
+        // A folder left by a run from another checkout would mix its libraries with this one's.
+        if (Directory.Exists(output))
+        {
+            Directory.Delete(output, recursive: true);
+        }
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (string a in new[] { "publish", Path.Combine(Levels.RepoRoot, "src", "Vinebound.Desktop"), "-c", "Release", "-o", output, "--nologo", "-v", "q" })
         {
