@@ -34,24 +34,21 @@ internal static class SettingsBindingsJson
 
     public static void Write(Utf8JsonWriter w, InputBindings bindings)
     {
-        w.WriteStartObject("keys");
+        WriteTable(w, "keys", bindings.KeysOf);
+        WriteTable(w, "gamepad", bindings.PadOf);
+    }
+
+    /// <summary>One object of the file: an array of names per action, in the actions' order.</summary>
+    private static void WriteTable<T>(Utf8JsonWriter w, string name, Func<InputAction, IEnumerable<T>> boundTo)
+        where T : struct, Enum
+    {
+        w.WriteStartObject(name);
         foreach (InputAction a in InputBindings.Actions)
         {
             w.WriteStartArray(ActionNames.FileName(a));
-            foreach (Key k in bindings.KeysOf(a))
+            foreach (T item in boundTo(a))
             {
-                w.WriteStringValue(k.ToString());
-            }
-            w.WriteEndArray();
-        }
-        w.WriteEndObject();
-        w.WriteStartObject("gamepad");
-        foreach (InputAction a in InputBindings.Actions)
-        {
-            w.WriteStartArray(ActionNames.FileName(a));
-            foreach (PadButton b in bindings.PadOf(a))
-            {
-                w.WriteStringValue(b.ToString());
+                w.WriteStringValue(item.ToString());
             }
             w.WriteEndArray();
         }
