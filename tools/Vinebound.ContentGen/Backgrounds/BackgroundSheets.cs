@@ -8,41 +8,45 @@ public static class BackgroundSheets
     public static IEnumerable<SpriteSheet> Build()
     {
         // Draw order and suggested scroll factors go into the README with each sheet.
-        BackgroundMood day = BackgroundMoods.Afternoon;
-        yield return Single(day, "sky", SkyLayer.Paint(day), "Opaque sky; draw first at 2×, tiles horizontally.");
-        yield return Single(day, "far", FarLayer.Paint(day), "Distant hills in the lower half, transparent above; tiles horizontally.");
-        yield return Single(day, "mid", MidLayer.Paint(day), "Mid-distance jungle trees, transparent between crowns; tiles horizontally.");
-        yield return Single(day, "near", NearLayer.Paint(day), "Near foliage: canopy and vines at the top, ferns at the bottom, open middle; tiles horizontally.");
+        return Layers(BackgroundMoods.Afternoon,
+            "Opaque sky; draw first at 2×, tiles horizontally.",
+            "Distant hills in the lower half, transparent above; tiles horizontally.",
+            "Mid-distance jungle trees, transparent between crowns; tiles horizontally.",
+            "Near foliage: canopy and vines at the top, ferns at the bottom, open middle; tiles horizontally.")
+            .Concat(Layers(BackgroundMoods.Dusk,
+            "Level 2 sky at dusk: violet above, orange at the horizon, a low sun; opaque, tiles horizontally.",
+            "Level 2 misty blue-green hills with an overgrown stone temple on the far ridge; tiles horizontally.",
+            "Level 2 dark old trees hung with moss, transparent between crowns; tiles horizontally.",
+            "Level 2 near foliage with glowing flowers and fireflies, open middle; tiles horizontally."))
+            .Concat(Layers(BackgroundMoods.Highlands,
+            "Level 3 cool morning sky over the misty highlands: pale blue, a soft white sun; opaque, tiles horizontally.",
+            "Level 3 blue-green cliffs with waterfalls behind soft hills, pale bands of mist; tiles horizontally.",
+            "Level 3 pines and tree ferns with mist among the trunks, transparent between them; tiles horizontally.",
+            "Level 3 cool near foliage: canopy and vines at the top, ferns at the bottom, open middle; tiles horizontally."))
+            .Concat(Layers(BackgroundMoods.River,
+            "Level 4 golden afternoon sky, amber haze at the horizon; opaque, tiles horizontally.",
+            "Level 4 wide river valley: hazy hills, the river with sun glints and reeds along its banks; tiles horizontally.",
+            "Level 4 tall palms leaning over riverside bushes, transparent between them; tiles horizontally.",
+            "Level 4 sunlit near foliage: canopy and vines at the top, ferns at the bottom, open middle; tiles horizontally."))
+            .Concat(Layers(BackgroundMoods.Cave,
+            "Level 5 green daylight of the jungle beyond the cave; opaque, tiles horizontally.",
+            "Level 5 cave wall with arched openings onto jungle hills, crystals on the ledges; tiles horizontally.",
+            "Level 5 rock columns and stalagmites with glowing crystals and mushrooms at their feet; tiles horizontally.",
+            "Level 5 stalactites hanging from the roof, boulders and crystals along the floor, open middle; tiles horizontally."))
+            .Concat(Layers(BackgroundMoods.Temple,
+            "Level 6 red-orange storm sky with dark clouds and a fork of lightning; opaque, tiles horizontally.",
+            "Level 6 the beast's huge stepped temple with fires on its tiers and a horned shrine; tiles horizontally.",
+            "Level 6 charred trees with burning braziers on stone pillars among them; tiles horizontally.",
+            "Level 6 dark near foliage with embers drifting, open middle; tiles horizontally."));
+    }
 
-        BackgroundMood dusk = BackgroundMoods.Dusk;
-        yield return Single(dusk, "sky", SkyLayer.Paint(dusk), "Level 2 sky at dusk: violet above, orange at the horizon, a low sun; opaque, tiles horizontally.");
-        yield return Single(dusk, "far", FarLayer.Paint(dusk), "Level 2 misty blue-green hills with an overgrown stone temple on the far ridge; tiles horizontally.");
-        yield return Single(dusk, "mid", MidLayer.Paint(dusk), "Level 2 dark old trees hung with moss, transparent between crowns; tiles horizontally.");
-        yield return Single(dusk, "near", NearLayer.Paint(dusk), "Level 2 near foliage with glowing flowers and fireflies, open middle; tiles horizontally.");
-
-        BackgroundMood highlands = BackgroundMoods.Highlands;
-        yield return Single(highlands, "sky", SkyLayer.Paint(highlands), "Level 3 cool morning sky over the misty highlands: pale blue, a soft white sun; opaque, tiles horizontally.");
-        yield return Single(highlands, "far", FarLayer.Paint(highlands), "Level 3 blue-green cliffs with waterfalls behind soft hills, pale bands of mist; tiles horizontally.");
-        yield return Single(highlands, "mid", MidLayer.Paint(highlands), "Level 3 pines and tree ferns with mist among the trunks, transparent between them; tiles horizontally.");
-        yield return Single(highlands, "near", NearLayer.Paint(highlands), "Level 3 cool near foliage: canopy and vines at the top, ferns at the bottom, open middle; tiles horizontally.");
-
-        BackgroundMood river = BackgroundMoods.River;
-        yield return Single(river, "sky", SkyLayer.Paint(river), "Level 4 golden afternoon sky, amber haze at the horizon; opaque, tiles horizontally.");
-        yield return Single(river, "far", FarLayer.Paint(river), "Level 4 wide river valley: hazy hills, the river with sun glints and reeds along its banks; tiles horizontally.");
-        yield return Single(river, "mid", MidLayer.Paint(river), "Level 4 tall palms leaning over riverside bushes, transparent between them; tiles horizontally.");
-        yield return Single(river, "near", NearLayer.Paint(river), "Level 4 sunlit near foliage: canopy and vines at the top, ferns at the bottom, open middle; tiles horizontally.");
-
-        BackgroundMood cave = BackgroundMoods.Cave;
-        yield return Single(cave, "sky", SkyLayer.Paint(cave), "Level 5 green daylight of the jungle beyond the cave; opaque, tiles horizontally.");
-        yield return Single(cave, "far", FarLayer.Paint(cave), "Level 5 cave wall with arched openings onto jungle hills, crystals on the ledges; tiles horizontally.");
-        yield return Single(cave, "mid", MidLayer.Paint(cave), "Level 5 rock columns and stalagmites with glowing crystals and mushrooms at their feet; tiles horizontally.");
-        yield return Single(cave, "near", NearLayer.Paint(cave), "Level 5 stalactites hanging from the roof, boulders and crystals along the floor, open middle; tiles horizontally.");
-
-        BackgroundMood temple = BackgroundMoods.Temple;
-        yield return Single(temple, "sky", SkyLayer.Paint(temple), "Level 6 red-orange storm sky with dark clouds and a fork of lightning; opaque, tiles horizontally.");
-        yield return Single(temple, "far", FarLayer.Paint(temple), "Level 6 the beast's huge stepped temple with fires on its tiers and a horned shrine; tiles horizontally.");
-        yield return Single(temple, "mid", MidLayer.Paint(temple), "Level 6 charred trees with burning braziers on stone pillars among them; tiles horizontally.");
-        yield return Single(temple, "near", NearLayer.Paint(temple), "Level 6 dark near foliage with embers drifting, open middle; tiles horizontally.");
+    /// <summary>One mood's four layers, far to near, each painted only when its sheet is asked for.</summary>
+    private static IEnumerable<SpriteSheet> Layers(BackgroundMood mood, string sky, string far, string mid, string near)
+    {
+        yield return Single(mood, "sky", SkyLayer.Paint(mood), sky);
+        yield return Single(mood, "far", FarLayer.Paint(mood), far);
+        yield return Single(mood, "mid", MidLayer.Paint(mood), mid);
+        yield return Single(mood, "near", NearLayer.Paint(mood), near);
     }
 
     private static SpriteSheet Single(BackgroundMood mood, string layer, Canvas image, string summary)
