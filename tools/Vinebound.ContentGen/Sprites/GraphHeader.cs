@@ -24,4 +24,8 @@ internal static class GraphHeader
 
     /// <summary>The frame list of a state: <paramref name="count"/> cells from <paramref name="from"/>.</summary>
     public static string Frames(int from, int count) => string.Join(", ", Enumerable.Range(from, count));
+
+    /// <summary>Writes a finished graph to <c>NAME.json</c> in the animations folder, as UTF-8 without a byte-order mark.</summary>
+    public static void Save(string animationsFolder, string name, string json) =>
+        File.WriteAllText(Path.Combine(animationsFolder, $"{name}.json"), json, new UTF8Encoding(false));
 }

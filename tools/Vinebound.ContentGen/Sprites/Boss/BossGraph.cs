@@ -31,5 +31,5 @@ public static class BossGraph
     }
 
     public static void Write(EnemyLayout layout, int walk, int attack, int death, string animationsFolder) =>
-        File.WriteAllText(Path.Combine(animationsFolder, $"{layout.Name}.json"), Json(layout, walk, attack, death), new UTF8Encoding(false));
+        GraphHeader.Save(animationsFolder, layout.Name, Json(layout, walk, attack, death));
 }

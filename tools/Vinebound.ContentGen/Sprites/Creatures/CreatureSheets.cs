@@ -29,7 +29,7 @@ public static class CreatureSheets
         string sprites = Directory.CreateDirectory(Path.Combine(contentRoot, "sprites")).FullName;
         foreach (CreatureArt art in All())
         {
-            File.WriteAllText(Path.Combine(animations, art.Name + ".json"), art.Graph.ToJson(), new UTF8Encoding(false));
+            GraphHeader.Save(animations, art.Name, art.Graph.ToJson());
             Console.WriteLine($"animations/{art.Name}.json");
             if (art.AtlasSprites.Count > 0)
             {

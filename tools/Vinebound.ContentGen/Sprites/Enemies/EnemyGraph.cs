@@ -33,5 +33,5 @@ public static class EnemyGraph
     }
 
     public static void Write(EnemyLayout layout, int walkFrames, int attackFrames, string animationsFolder) =>
-        File.WriteAllText(Path.Combine(animationsFolder, $"{layout.Name}.json"), Json(layout, walkFrames, attackFrames), new UTF8Encoding(false));
+        GraphHeader.Save(animationsFolder, layout.Name, Json(layout, walkFrames, attackFrames));
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Vinebound.ContentGen.Imaging;
 using Vinebound.ContentGen.Sprites.Creatures;
 
@@ -24,7 +23,7 @@ public static class ProjectileSheet
 
         var graph = new AnimationGraph($"sprites/{layout.Name}.png", layout.CellWidth, layout.CellHeight, layout.CellWidth / 2, layout.CellHeight / 2,
             [new AnimationClip("fly", [.. Enumerable.Range(0, frames.Count)], layout.Fps)]);
-        File.WriteAllText(Path.Combine(animationsFolder, $"{layout.Name}.json"), graph.ToJson(), new UTF8Encoding(false));
+        GraphHeader.Save(animationsFolder, layout.Name, graph.ToJson());
         return sheet;
     }
 

@@ -28,5 +28,5 @@ public static class ShooterGraph
     }
 
     public static void Write(ShooterLayout layout, int idleFrames, int attackFrames, string animationsFolder) =>
-        File.WriteAllText(Path.Combine(animationsFolder, $"{layout.Name}.json"), Json(layout, idleFrames, attackFrames), new UTF8Encoding(false));
+        GraphHeader.Save(animationsFolder, layout.Name, Json(layout, idleFrames, attackFrames));
 }
