@@ -8,7 +8,7 @@ namespace Vinebound.Engine.Tests;
 /// <summary>The settings file: what is saved comes back, a person can edit it, and a damaged one costs nothing but one line.</summary>
 public sealed class SettingsFileTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vinebound-tests", Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vinebound-engine-tests", Guid.NewGuid().ToString("N"));
     private readonly RecordingLog _log = new();
 
     public SettingsFileTests() => Directory.CreateDirectory(_folder);

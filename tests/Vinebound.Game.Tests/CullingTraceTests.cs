@@ -47,7 +47,9 @@ public class CullingTraceTests
                 session.RunFrame(GameTime.FixedStep);
             }
         }
-        return File.ReadAllText(trace);
+        string text = File.ReadAllText(trace);
+        Directory.Delete(folder, recursive: true);
+        return text;
     }
 
     private static int FirstDifference(string a, string b)

@@ -50,10 +50,16 @@ public sealed class GameFixture
         }
     }
 
-    /// <summary>A new, empty folder under the system's temp folder, for one test's files.</summary>
+    /// <summary>
+    /// This test run's folder under the system's temp folder, removed when the run ends: routes traced
+    /// with every object write hundreds of megabytes, which must not pile up run after run.
+    /// </summary>
+    private static string RunFolder { get; } = CreateRunFolder();
+
+    /// <summary>A new, empty folder under this run's temp folder, for one test's files.</summary>
     public static string TempFolder(string? name = null)
     {
-        string dir = Path.Combine(Path.GetTempPath(), "vinebound-tests", Guid.NewGuid().ToString("N"));
+        string dir = Path.Combine(RunFolder, Guid.NewGuid().ToString("N"));
         if (name is not null)
         {
             dir = Path.Combine(dir, name);
@@ -81,6 +87,56 @@ public sealed class GameFixture
     {
         Runtime.QueueClick(name);
         Frames(1);
+    }
+
+    // A run that was stopped, or whose last moments the test host cut short, leaves its folder behind;
+    // the next run removes every folder whose process is gone.
+    private static string CreateRunFolder()
+    {
+        string parent = Path.Combine(Path.GetTempPath(), "vinebound-tests");
+        if (Directory.Exists(parent))
+        {
+            foreach (string old in Directory.EnumerateDirectories(parent))
+            {
+                if (!RunIsAlive(Path.GetFileName(old)))
+                {
+                    TryDelete(old);
+                }
+            }
+        }
+        string root = Path.Combine(parent, $"{Environment.ProcessId}-{Guid.NewGuid():N}");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => TryDelete(root);
+        return root;
+    }
+
+    private static bool RunIsAlive(string folderName)
+    {
+        int dash = folderName.IndexOf('-', StringComparison.Ordinal);
+        if (dash <= 0 || !int.TryParse(folderName.AsSpan(0, dash), out int pid))
+        {
+            return false;
+        }
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Still in use: the next run tries again.
+        }
     }
 
     private static string FindContent()
