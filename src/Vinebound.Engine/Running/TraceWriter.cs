@@ -1,9 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Vinebound.Engine.Audio;
 using Vinebound.Engine.Core;
-using Vinebound.Engine.Physics;
-using Vinebound.Engine.Ui;
 
 namespace Vinebound.Engine.Running;
 
@@ -91,7 +88,7 @@ public sealed class TraceWriter : IRunEvents, IDisposable
         w.WriteStartObject();
         WriteWhen(w, rt);
         w.WriteString("scene", rt.Scenes.ActiveScene);
-        WriteRounded(w, "timeScale", rt.Time.TimeScale);
+        TraceJson.Rounded(w, "timeScale", rt.Time.TimeScale);
         w.WriteStartArray("objects");
         foreach (string pattern in _patterns)
         {
@@ -100,7 +97,7 @@ public sealed class TraceWriter : IRunEvents, IDisposable
             {
                 if (o.Exists && CommandLine.NameMatches(pattern, o.Name))
                 {
-                    WriteObject(w, o);
+                    TraceObjects.Write(w, o);
                     any = true;
                 }
             }
@@ -124,98 +121,11 @@ public sealed class TraceWriter : IRunEvents, IDisposable
         _stream.Dispose();
     }
 
-    private static void WriteObject(Utf8JsonWriter w, GameObject o)
-    {
-        w.WriteStartObject();
-        w.WriteString("name", o.Name);
-        w.WriteBoolean("exists", o.Exists);
-        w.WriteBoolean("active", o.ActiveInHierarchy);
-        w.WriteString("tag", o.Tag);
-        w.WriteString("layer", o.Runtime.Layers.LayerToName(o.Layer));
-        var p = o.Transform.Position;
-        var s = o.Transform.LocalScale;
-        WriteTriple(w, "pos", p.X, p.Y, p.Z);
-        WriteRounded(w, "rot", o.Transform.Rotation);
-        WriteTriple(w, "scale", s.X, s.Y, s.Z);
-        if (o.GetComponent<Rigidbody>() is { } rb)
-        {
-            var v = rb.Velocity;
-            w.WriteStartArray("vel");
-            WriteRounded(w, v.X);
-            WriteRounded(w, v.Y);
-            w.WriteEndArray();
-        }
-        if (o.GetComponent<Label>() is { } label)
-        {
-            w.WriteString("text", label.Text);
-            w.WriteBoolean("enabled", label.Enabled);
-        }
-        else if (o.GetComponent<UiImage>() is { } image)
-        {
-            w.WriteBoolean("enabled", image.Enabled);
-        }
-        if (o.GetComponent<Button>() is { } button)
-        {
-            w.WriteBoolean("interactable", button.Interactable);
-        }
-        if (o.GetComponent<AudioSource>() is { } audio)
-        {
-            w.WriteBoolean("muted", audio.Mute);
-        }
-        if (o.GetComponent<Animation.Animator>() is { } animator)
-        {
-            WriteAnimator(w, animator);
-        }
-        w.WriteEndObject();
-    }
-
-    /// <summary>The state, the playback speed and every boolean: the graph's own, then any others code has set.</summary>
-    private static void WriteAnimator(Utf8JsonWriter w, Animation.Animator animator)
-    {
-        w.WriteString("anim", animator.CurrentState);
-        WriteRounded(w, "animSpeed", animator.Speed);
-        w.WriteStartObject("animBools");
-        IReadOnlyList<string> declared = animator.Controller?.Parameters ?? [];
-        for (int i = 0; i < declared.Count; i++)
-        {
-            w.WriteBoolean(declared[i], animator.GetBool(declared[i]));
-        }
-        foreach ((string name, bool value) in animator.SetBools)
-        {
-            if (!IsDeclared(declared, name))
-            {
-                w.WriteBoolean(name, value);
-            }
-        }
-        w.WriteEndObject();
-    }
-
-    private static bool IsDeclared(IReadOnlyList<string> declared, string name)
-    {
-        for (int i = 0; i < declared.Count; i++)
-        {
-            if (declared[i] == name)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     private static void WriteWhen(Utf8JsonWriter w, Runtime? rt)
     {
         w.WriteNumber("frame", rt?.Time.FrameCount ?? 0);
-        WriteRounded(w, "time", rt?.Time.UnscaledTime ?? 0);
-        WriteRounded(w, "clock", rt?.Time.Clock ?? 0);
-    }
-
-    private static void WriteTriple(Utf8JsonWriter w, string name, float x, float y, float z)
-    {
-        w.WriteStartArray(name);
-        WriteRounded(w, x);
-        WriteRounded(w, y);
-        WriteRounded(w, z);
-        w.WriteEndArray();
+        TraceJson.Rounded(w, "time", rt?.Time.UnscaledTime ?? 0);
+        TraceJson.Rounded(w, "clock", rt?.Time.Clock ?? 0);
     }
 
     private void Event(string kind, Action<Utf8JsonWriter> body)
@@ -238,8 +148,8 @@ public sealed class TraceWriter : IRunEvents, IDisposable
                 case null: w.WriteNull(key); break;
                 case bool b: w.WriteBoolean(key, b); break;
                 case int i: w.WriteNumber(key, i); break;
-                case float f: WriteRounded(w, key, f); break;
-                case double d: WriteRounded(w, key, d); break;
+                case float f: TraceJson.Rounded(w, key, f); break;
+                case double d: TraceJson.Rounded(w, key, d); break;
                 default: w.WriteString(key, value.ToString()); break;
             }
         }
@@ -250,31 +160,5 @@ public sealed class TraceWriter : IRunEvents, IDisposable
         _json.Flush();
         _stream.WriteByte((byte)'\n');
         _json.Reset();
-    }
-
-    // A number that is not finite cannot be written as JSON; it is written as null, so a fault
-    // shows in the trace instead of ending it.
-    private static void WriteRounded(Utf8JsonWriter w, string name, double v)
-    {
-        w.WritePropertyName(name);
-        WriteRounded(w, v);
-    }
-
-    private static void WriteRounded(Utf8JsonWriter w, double v)
-    {
-        if (double.IsFinite(v))
-        {
-            w.WriteNumberValue(Round(v));
-        }
-        else
-        {
-            w.WriteNullValue();
-        }
-    }
-
-    private static double Round(double v)
-    {
-        double r = Math.Round(v, 4);
-        return r == 0 ? 0 : r; // no "-0"
     }
 }
