@@ -8,28 +8,42 @@ namespace Vinebound.Engine.Rendering;
 /// </summary>
 public sealed partial class RenderingSystem
 {
+    private int[] _allPlaces = [];
+
     private void PaintWorld(DrawList list, Camera cam)
     {
         List<SpriteRenderer> sprites = _order.Sprites;
         List<Tilemap> maps = _order.Tilemaps;
-        int spriteIndex = 0;
+        // Far from the camera only sprites the painter would pass over anyway are left unvisited,
+        // and the visited ones come in painting order, so the draw list is the same either way.
+        ReadOnlySpan<int> visit = Culling && UseSpriteIndex ? _order.Index.InView(sprites, cam) : AllPlaces(sprites.Count);
+        int next = 0;
         float left = cam.Transform.Position.X - cam.HalfWidth - 1f, right = cam.Transform.Position.X + cam.HalfWidth + 1f;
         foreach (Tilemap map in maps)
         {
             if (map.Exists && map.GameObject.ActiveInHierarchy)
             {
                 // Sprites behind the tiles first.
-                while (spriteIndex < sprites.Count && sprites[spriteIndex].SortingOrder < map.SortingOrder)
+                while (next < visit.Length && sprites[visit[next]].SortingOrder < map.SortingOrder)
                 {
-                    PaintSprite(list, cam, sprites[spriteIndex++]);
+                    PaintSprite(list, cam, sprites[visit[next++]]);
                 }
                 PaintTiles(list, cam, map, left, right);
             }
         }
-        while (spriteIndex < sprites.Count)
+        while (next < visit.Length)
         {
-            PaintSprite(list, cam, sprites[spriteIndex++]);
+            PaintSprite(list, cam, sprites[visit[next++]]);
         }
+    }
+
+    private ReadOnlySpan<int> AllPlaces(int count)
+    {
+        if (_allPlaces.Length < count)
+        {
+            _allPlaces = [.. Enumerable.Range(0, count * 2)];
+        }
+        return _allPlaces.AsSpan(0, count);
     }
 
     private void PaintTiles(DrawList list, Camera cam, Tilemap map, float left, float right)

@@ -7,6 +7,7 @@ public sealed class SpriteRenderer : Component
 {
     private Sprite? _sprite;
     private Animation.Animator? _pendingFrame;
+    private Animation.Animator? _fedBy;
 
     /// <summary>The picture shown. An animator's frame is worked out when this is read, so a picture nobody looks at costs nothing.</summary>
     public Sprite? Sprite
@@ -25,6 +26,8 @@ public sealed class SpriteRenderer : Component
             _pendingFrame = null;
             _sprite = value;
             WidenReach(value);
+            // A resting animator hands over its frame again next frame, as a running one would.
+            _fedBy?.Wake();
         }
     }
 
@@ -62,11 +65,40 @@ public sealed class SpriteRenderer : Component
         }
     }
 
+    private System.Numerics.Vector2 _tiledSize;
+
     /// <summary>Repeats the sprite over this many world units (0: draw once), for long planks and vines.</summary>
-    public System.Numerics.Vector2 TiledSize { get; set; }
+    public System.Numerics.Vector2 TiledSize
+    {
+        get => _tiledSize;
+        set
+        {
+            if (_tiledSize == value)
+            {
+                return;
+            }
+            _tiledSize = value;
+            // A tiled picture is filed apart from the rest in the painter's index.
+            if (GameObject is { IsTemplate: false } owner)
+            {
+                owner.Runtime.Rendering.LayoutChanged();
+            }
+        }
+    }
+
+    /// <summary>The painter's index: this renderer's place in painting order and the buckets it is filed in.</summary>
+    internal int IndexRank { get; set; } = -1;
+
+    internal int IndexLo { get; set; } = -1;
+
+    internal int IndexHi { get; set; } = -1;
 
     /// <summary>The animator has moved on; its frame is taken when the picture is next read.</summary>
-    internal void FrameChanged(Animation.Animator animator) => _pendingFrame = animator;
+    internal void FrameChanged(Animation.Animator animator)
+    {
+        _pendingFrame = animator;
+        _fedBy = animator;
+    }
 
     internal void WidenReach(Sprite? sprite)
     {
@@ -77,6 +109,12 @@ public sealed class SpriteRenderer : Component
         // The farthest corner of the picture's box from its pivot.
         float dx = MathF.Max(sprite.Pivot.X, sprite.Rect.Z - sprite.Pivot.X) / sprite.PixelsPerUnit;
         float dy = MathF.Max(sprite.Pivot.Y, sprite.Rect.W - sprite.Pivot.Y) / sprite.PixelsPerUnit;
-        Reach = MathF.Max(Reach, MathF.Sqrt(dx * dx + dy * dy));
+        float widened = MathF.Max(Reach, MathF.Sqrt(dx * dx + dy * dy));
+        if (widened != Reach)
+        {
+            Reach = widened;
+            // A farther reach may reach buckets the painter's index has not filed it in.
+            GameObject?.Transform.TellWatcher();
+        }
     }
 }
