@@ -62,7 +62,7 @@ public sealed partial class RenderingSystem
     /// Visits only the sprites filed near the camera (on by default). The draw list is the same
     /// either way; off, every sprite is visited, which tests compare with.
     /// </summary>
-    internal bool UseSpriteIndex { get; set; } = true;
+    public bool UseSpriteIndex { get; set; } = true;
 
     internal void ForgetRemoved() => _order.ForgetRemoved();
 
