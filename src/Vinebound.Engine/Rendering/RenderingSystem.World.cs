@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Vinebound.Engine.Rendering;
 
@@ -48,8 +49,8 @@ public sealed partial class RenderingSystem
 
     private void PaintTiles(DrawList list, Camera cam, Tilemap map, float left, float right)
     {
-        IReadOnlyList<TileCell> cells = map.Cells;
-        int lo = 0, hi = cells.Count;
+        ReadOnlySpan<TileCell> cells = CollectionsMarshal.AsSpan(map.CellList);
+        int lo = 0, hi = cells.Length;
         while (lo < hi)
         {
             int mid = (lo + hi) / 2;
@@ -57,19 +58,23 @@ public sealed partial class RenderingSystem
         }
         float ppu = cam.PixelsPerUnit;
         // A tile is one unit square: half a tile plus a hair keeps the edge rows that still show.
-        float reach = cam.OrthographicSize + 1f, camY = cam.Transform.Position.Y;
+        Vector3 camPos = cam.Transform.Position;
+        float reach = cam.OrthographicSize + 1f, camY = camPos.Y;
         int frame = (int)(_runtime.Time.Clock * Tilemap.AnimationRate);
-        for (int i = lo; i < cells.Count && cells[i].Center.X <= right; i++)
+        // A hair of overlap hides seams between neighbouring tiles when the window is scaled.
+        var size = new Vector2(ppu + 0.5f, ppu + 0.5f);
+        for (int i = lo; i < cells.Length && cells[i].Center.X <= right; i++)
         {
-            TileCell cell = cells[i];
+            ref readonly TileCell cell = ref cells[i];
             if (Culling && MathF.Abs(cell.Center.Y - camY) > reach)
             {
                 continue;
             }
-            Sprite s = cell.Frames[frame % cell.Frames.Length];
-            Vector2 c = cam.WorldToScreen(new Vector3(cell.Center, 0f));
-            // A hair of overlap hides seams between neighbouring tiles when the window is scaled.
-            list.Sprite(s.Texture, s.Rect, c, new Vector2(ppu + 0.5f, ppu + 0.5f), 0f, false, false, Color32.White);
+            Sprite[] frames = cell.Frames;
+            Sprite s = frames.Length == 1 ? frames[0] : frames[frame % frames.Length];
+            // The camera's own mapping to the screen, with its position and scale read once a map.
+            var c = new Vector2(DrawList.LogicalWidth / 2f + (cell.Center.X - camPos.X) * ppu, DrawList.LogicalHeight / 2f - (cell.Center.Y - camPos.Y) * ppu);
+            list.Sprite(s.Texture, s.Rect, c, size, 0f, false, false, Color32.White);
         }
     }
 
