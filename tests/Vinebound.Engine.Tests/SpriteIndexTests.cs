@@ -34,7 +34,7 @@ public sealed class SpriteIndexTests : IDisposable
     public static TheoryData<string> Changes() =>
     [
         "moved across the level", "moved by its parent", "order changed", "hidden", "shown again", "removed",
-        "grown", "given a wider picture", "tiled", "added far away", "moved then removed",
+        "grown", "given a wider picture", "tiled", "added far away", "moved then removed", "second picture on it moved",
     ];
 
     [Theory]
@@ -64,6 +64,12 @@ public sealed class SpriteIndexTests : IDisposable
             case "given a wider picture": s.Sprite = new Sprite("wide", 99, new Vector4(0, 0, 48 * 200, 48), new Vector2(24 * 200, 24), 24f); break;
             case "tiled": s.TiledSize = new Vector2(300f, 2f); break;
             case "added far away": AddSprite("late", new Vector3(190f, 0f, 0f), order: 2); break;
+            case "second picture on it moved":
+                var second = s.GameObject.AddComponent<SpriteRenderer>();
+                second.Sprite = new Sprite("second", 98, new Vector4(0, 0, 48, 48), new Vector2(24, 24), 24f);
+                PaintBothWays();
+                s.Transform.Position = new Vector3(120f, 0f, 0f);
+                break;
             case "moved then removed":
                 s.Transform.Position = new Vector3(1f, 0f, 0f);
                 _rt.Objects.Remove(s.GameObject);

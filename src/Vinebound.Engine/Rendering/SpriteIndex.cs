@@ -11,7 +11,7 @@ namespace Vinebound.Engine.Rendering;
 /// bucket its reach touches; tiled sprites are visited always. Moves are heard from the transforms
 /// and re-filed before the next picture; a new painting order files everything again.
 /// </summary>
-internal sealed class SpriteIndex : IPoseWatcher
+internal sealed class SpriteIndex
 {
     /// <summary>Width of a bucket, world units (the view is about 18 wide).</summary>
     private const float BucketWidth = 4f;
@@ -25,7 +25,7 @@ internal sealed class SpriteIndex : IPoseWatcher
     /// <summary>A sprite's bucket range when it is visited in every frame (a tiled picture).</summary>
     private const int Always = -2;
 
-    private readonly List<Transform> _moved = [];
+    private readonly List<SpriteRenderer> _moved = [];
     private List<SpriteRenderer> _sprites = [];
     private ulong[] _bits = [];
     private ulong[] _always = [];
@@ -36,6 +36,7 @@ internal sealed class SpriteIndex : IPoseWatcher
     private float _origin;
     private float _width = BucketWidth;
     private bool _built;
+    private int _filing;
 
     /// <summary>The sprites or their order changed: everything is filed again before the next picture.</summary>
     public void Invalidate()
@@ -49,11 +50,12 @@ internal sealed class SpriteIndex : IPoseWatcher
         _moved.Clear();
     }
 
-    public void PoseChanged(Transform transform)
+    /// <summary>The renderer's transform moved (or its reach grew): it is re-filed before the next picture.</summary>
+    public void Moved(SpriteRenderer sprite)
     {
         if (_built)
         {
-            _moved.Add(transform);
+            _moved.Add(sprite);
         }
     }
 
@@ -94,6 +96,7 @@ internal sealed class SpriteIndex : IPoseWatcher
     {
         _sprites = sprites;
         _moved.Clear();
+        _filing++;
         int n = sprites.Count;
         _words = (n + 63) >> 6;
         float lo = float.PositiveInfinity, hi = float.NegativeInfinity;
@@ -106,8 +109,16 @@ internal sealed class SpriteIndex : IPoseWatcher
                 r.IndexLo = r.IndexHi = -1;
                 continue;
             }
-            r.Transform.PoseWatcher = this;
-            r.Transform.PoseQueued = false;
+            Transform t = r.Transform;
+            // A transform tells one renderer of its moves; a second renderer on the object is visited always.
+            r.SharesTransform = t.PoseWatcher is SpriteRenderer other && other != r && other.Filing == _filing;
+            if (!r.SharesTransform)
+            {
+                r.Filing = _filing;
+                r.Index = this;
+                t.PoseWatcher = r;
+                t.PoseQueued = false;
+            }
             (float a, float b) = Extent(r);
             if (r.TiledSize.X <= 0f && float.IsFinite(a) && float.IsFinite(b))
             {
@@ -133,7 +144,7 @@ internal sealed class SpriteIndex : IPoseWatcher
             {
                 continue;
             }
-            if (r.TiledSize.X > 0f)
+            if (r.TiledSize.X > 0f || r.SharesTransform)
             {
                 r.IndexLo = r.IndexHi = Always;
                 _always[i >> 6] |= 1UL << i;
@@ -149,17 +160,12 @@ internal sealed class SpriteIndex : IPoseWatcher
 
     private void RefileMoved()
     {
-        foreach (Transform t in _moved)
+        foreach (SpriteRenderer r in _moved)
         {
-            t.PoseQueued = false;
-            IReadOnlyList<Component> components = t.GameObject.Components;
-            for (int i = 0; i < components.Count; i++)
+            r.Transform.PoseQueued = false;
+            if (r.Exists && r.IndexLo >= 0)
             {
-                if (components[i] is SpriteRenderer r && r.Exists && r.IndexLo >= 0 &&
-                    r.IndexRank < _sprites.Count && ReferenceEquals(_sprites[r.IndexRank], r))
-                {
-                    Refile(r);
-                }
+                Refile(r);
             }
         }
         _moved.Clear();

@@ -3,7 +3,7 @@ using Vinebound.Engine.Core;
 namespace Vinebound.Engine.Rendering;
 
 /// <summary>Draws a sprite at its object's transform, in the world, ordered by <see cref="SortingOrder"/>.</summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Component, IPoseWatcher
 {
     private Sprite? _sprite;
     private Animation.Animator? _pendingFrame;
@@ -92,6 +92,16 @@ public sealed class SpriteRenderer : Component
     internal int IndexLo { get; set; } = -1;
 
     internal int IndexHi { get; set; } = -1;
+
+    /// <summary>The index that filed this renderer, and which filing of it, so a move reaches it.</summary>
+    internal SpriteIndex? Index { get; set; }
+
+    internal int Filing { get; set; }
+
+    /// <summary>Another renderer on the object hears its transform's moves; this one is visited always.</summary>
+    internal bool SharesTransform { get; set; }
+
+    void IPoseWatcher.PoseChanged(Transform transform) => Index?.Moved(this);
 
     /// <summary>The animator has moved on; its frame is taken when the picture is next read.</summary>
     internal void FrameChanged(Animation.Animator animator)
