@@ -39,7 +39,8 @@ public abstract class Component
     private bool _removed;
 
     /// <summary>Whether the engine should call the frame and step moments now.</summary>
-    internal bool IsLive => Enabled && Started && Exists && GameObject.ActiveInHierarchy;
+    /// <remarks>A started component has its object, and a removed object is never active, so whether it exists needs no asking.</remarks>
+    internal bool IsLive => Enabled && Started && !_removed && GameObject.ActiveInHierarchy;
 
     protected internal virtual void OnCreate() { }
 
