@@ -16,7 +16,7 @@ public class SpriteIndexRouteTests
 
     [Theory]
     [InlineData("level_1", 60)]
-    [InlineData("level_4", 60)]
+    [InlineData("level_3", 150)]
     public void A_route_draws_the_same_frames_with_and_without_the_index(string level, double seconds)
     {
         List<int> indexed = DrawnFrames(level, seconds, index: true);
