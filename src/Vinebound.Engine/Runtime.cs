@@ -238,15 +238,5 @@ public sealed class Runtime
         Time.StepCount++;
     }
 
-    private void AdvanceAnimators(float dt)
-    {
-        foreach (Animator a in Objects.Animators)
-        {
-            // The walk up the parents for whether the object is active comes last: it costs the most.
-            if (a.Exists && a.CanAdvance && a.GameObject.ActiveInHierarchy)
-            {
-                a.Advance(dt);
-            }
-        }
-    }
+    private void AdvanceAnimators(float dt) => Objects.Animators.Advance(dt);
 }

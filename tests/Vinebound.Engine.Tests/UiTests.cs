@@ -182,6 +182,25 @@ public sealed class UiTests : IDisposable
     }
 
     [Fact]
+    public void A_button_given_to_a_shown_element_takes_the_focus_and_a_removed_one_gives_it_up()
+    {
+        _fixture.Scene("main", """
+            { "id": "plain", "ui": { "anchor": "top-left", "pivot": [0, 0], "pos": [100, 100], "size": [100, 40] } }
+            """);
+        Runtime rt = _fixture.Start();
+        rt.Frames(2);
+        Assert.Null(rt.Ui.Focused);
+
+        Button button = rt.Find("plain").AddComponent<Button>();
+        rt.Frames(1);
+        Assert.Same(button, rt.Ui.Focused);
+
+        rt.Objects.Remove(rt.Find("plain"));
+        rt.Frames(1);
+        Assert.Null(rt.Ui.Focused);
+    }
+
+    [Fact]
     public void The_UI_list_follows_objects_shown_hidden_re_parented_and_removed()
     {
         Runtime rt = Menu("""

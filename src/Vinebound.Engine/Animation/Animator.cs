@@ -15,6 +15,7 @@ public sealed class Animator : Component
     private int _state = -1;
     private float _stateTime;
     private bool _reachKnown;
+    private float _speed = 1f;
 
     public AnimationController? Controller
     {
@@ -27,15 +28,35 @@ public sealed class Animator : Component
             _state = value?.StartState ?? -1;
             _stateTime = 0f;
             _reachKnown = false;
+            Wake();
         }
     }
 
     /// <summary>Multiplies the frame rate; 0 holds the current frame.</summary>
-    public float Speed { get; set; } = 1f;
+    public float Speed
+    {
+        get => _speed;
+        set
+        {
+            if (value != _speed)
+            {
+                _speed = value;
+                Wake();
+            }
+        }
+    }
 
     public string CurrentState => _controller is null || _state < 0 ? "" : _controller.StateArray[_state].Name;
 
-    public void SetBool(string name, bool value) => _bools[name] = value;
+    public void SetBool(string name, bool value)
+    {
+        bool was = GetBool(name);
+        _bools[name] = value;
+        if (was != value)
+        {
+            Wake();
+        }
+    }
 
     public bool GetBool(string name) => _bools.TryGetValue(name, out bool v) && v;
 
@@ -60,24 +81,67 @@ public sealed class Animator : Component
     /// <summary>Whether a frame of game time would move this animator on (it has a graph, a state and is enabled).</summary>
     internal bool CanAdvance => _controller is not null && Enabled && _state >= 0;
 
-    /// <summary>Advances by one frame of game time; the engine calls it after the late-frame moment.</summary>
-    internal void Advance(float dt)
+    /// <summary>The set that moves this animator on each frame (null until the object joins a scene).</summary>
+    internal AnimatorSet? Set { get; set; }
+
+    /// <summary>When it joined the set: the awake animators move on in this order.</summary>
+    internal int JoinedAs { get; set; }
+
+    /// <summary>Out of the frame loop until code touches it (see <see cref="CanRest"/>).</summary>
+    internal bool Resting { get; set; }
+
+    /// <summary>Advances by one frame of game time; the engine calls it after the late-frame moment. True when it may rest.</summary>
+    internal bool Advance(float dt)
     {
         if (!CanAdvance)
         {
-            return;
+            return false;
         }
-        TakeTransition();
-        _stateTime += dt * Speed;
+        bool moved = TakeTransition();
+        _stateTime += dt * _speed;
         ShowFrame();
+        return !moved && CanRest;
     }
 
-    private void TakeTransition()
+    /// <summary>
+    /// Whether frames to come would change nothing, so the animator may leave the frame loop: held
+    /// (speed 0: the time stands, and no transition can fire until a boolean or the speed changes),
+    /// or in a state it can never leave that shows one picture (the time it runs up is read by no
+    /// transition and picks no other frame). The picture stays the one it handed its renderer.
+    /// </summary>
+    private bool CanRest
+    {
+        get
+        {
+            if (_renderer is null)
+            {
+                return false;
+            }
+            if (_speed == 0f)
+            {
+                return true;
+            }
+            return _controller!.LeavingArray[_state].Length == 0 && _controller.StateArray[_state].Frames.Length <= 1;
+        }
+    }
+
+    /// <summary>Back into the frame loop: code set a boolean, the speed or the graph, or its renderer was given another picture.</summary>
+    internal void Wake()
+    {
+        if (Resting && Set is { } set)
+        {
+            Resting = false;
+            set.Wake(this);
+        }
+    }
+
+    /// <summary>Takes the first transition that may leave the state now; true when it did.</summary>
+    private bool TakeTransition()
     {
         AnimationTransition[] leaving = _controller!.LeavingArray[_state];
         if (leaving.Length == 0)
         {
-            return;
+            return false;
         }
         AnimationState current = _controller.StateArray[_state];
         for (int i = 0; i < leaving.Length; i++)
@@ -91,9 +155,10 @@ public sealed class Animator : Component
             {
                 _state = t.To;
                 _stateTime = 0f;
-                return;
+                return true;
             }
         }
+        return false;
     }
 
     private bool ConditionsHold(AnimationTransition t)

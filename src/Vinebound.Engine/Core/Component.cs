@@ -23,7 +23,11 @@ public abstract class Component
 {
     public GameObject GameObject { get; private set; } = null!;
 
-    public Transform Transform => GameObject.Transform;
+    // The object's transform never changes, so it is kept here: a per-frame pass over many
+    // components then reads the transform without going through the object.
+    private Transform? _transform;
+
+    public Transform Transform => _transform!;
 
     public Runtime Runtime => GameObject.Runtime;
 
@@ -38,8 +42,32 @@ public abstract class Component
     internal bool StartQueued { get; set; }
     private bool _removed;
 
+    // The object's answer to whether it is active, as of a hierarchy version (see Hierarchy).
+    private int _activeVersion = -1;
+    private bool _active;
+
     /// <summary>Whether the engine should call the frame and step moments now.</summary>
-    internal bool IsLive => Enabled && Started && Exists && GameObject.ActiveInHierarchy;
+    /// <remarks>A started component has its object, and a removed object is never active, so whether it exists needs no asking.</remarks>
+    internal bool IsLive => Enabled && Started && !_removed && ObjectActive;
+
+    /// <summary>
+    /// The object's <see cref="GameObject.ActiveInHierarchy"/>, kept until the hierarchy version
+    /// moves on (the object's own answer cannot change before that), so a pass over many components
+    /// need not visit their objects.
+    /// </summary>
+    private bool ObjectActive
+    {
+        get
+        {
+            int version = Hierarchy.Version;
+            if (_activeVersion != version)
+            {
+                _active = GameObject.ActiveInHierarchy;
+                _activeVersion = version;
+            }
+            return _active;
+        }
+    }
 
     protected internal virtual void OnCreate() { }
 
@@ -90,7 +118,11 @@ public abstract class Component
     /// </summary>
     protected internal virtual void CopyStateFrom(Component source, Func<object?, object?> remap) { }
 
-    internal void Attach(GameObject owner) => GameObject = owner;
+    internal void Attach(GameObject owner)
+    {
+        GameObject = owner;
+        _transform = owner.Transform;
+    }
 
     internal void MarkRemoved()
     {

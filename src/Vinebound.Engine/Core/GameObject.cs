@@ -37,6 +37,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Moves on whenever a component joins or the object is removed, so a look-up of its components can be kept until then.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     /// <summary>The physics layer (0–30), named in the project's layer list.</summary>
     public int Layer
     {
@@ -127,6 +130,7 @@ public sealed class GameObject
         }
         component.Attach(this);
         _components.Add(component);
+        ComponentsVersion++;
         if (!IsTemplate)
         {
             Runtime.Objects.OnComponentAdded(component);
@@ -182,6 +186,7 @@ public sealed class GameObject
     internal void MarkRemoved()
     {
         Exists = false;
+        ComponentsVersion++;
         Hierarchy.Changed();
         foreach (Transform child in Transform.Children)
         {
@@ -189,7 +194,11 @@ public sealed class GameObject
         }
     }
 
-    internal void RemoveComponentRecord(Component component) => _components.Remove(component);
+    internal void RemoveComponentRecord(Component component)
+    {
+        _components.Remove(component);
+        ComponentsVersion++;
+    }
 
     internal void OnParentChanged()
     {

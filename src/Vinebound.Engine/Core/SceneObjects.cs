@@ -15,7 +15,7 @@ public sealed class SceneObjects
     private readonly List<Component> _late = [];
     private readonly List<Component> _guides = [];
     private readonly List<Component> _startQueue = [];
-    private readonly List<Animation.Animator> _animators = [];
+    private readonly Animation.AnimatorSet _animators = new();
     private readonly List<Component> _startBatch = [];
     private int _nextId;
     private int _deferCreation;
@@ -26,7 +26,7 @@ public sealed class SceneObjects
     /// <summary>Every object in creation order (the list itself, so a loop over it allocates nothing).</summary>
     public List<GameObject> All => _objects;
 
-    internal List<Animation.Animator> Animators => _animators;
+    internal Animation.AnimatorSet Animators => _animators;
 
     /// <summary>Makes a new, active, empty object in the running scene.</summary>
     public GameObject Create(string name)
@@ -227,7 +227,7 @@ public sealed class SceneObjects
         _step.RemoveAll(static c => !c.Exists);
         _late.RemoveAll(static c => !c.Exists);
         _guides.RemoveAll(static c => !c.Exists);
-        _animators.RemoveAll(static c => !c.Exists);
+        _animators.ForgetRemoved();
         _startQueue.RemoveAll(static c => !c.Exists);
         _runtime.Rendering.ForgetRemoved();
         _runtime.Ui.Widgets.ForgetRemoved();

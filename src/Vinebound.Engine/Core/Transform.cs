@@ -29,6 +29,11 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => GameObject = owner;
 
+    /// <summary>Told once when the world pose changes, until it clears <see cref="PoseQueued"/> (the painter's index of sprites by x).</summary>
+    internal IPoseWatcher? PoseWatcher { get; set; }
+
+    internal bool PoseQueued { get; set; }
+
     public GameObject GameObject { get; }
 
     public Transform? Parent { get; private set; }
@@ -80,7 +85,7 @@ public sealed class Transform
             if (value != _localScale && Finite.Is(value))
             {
                 _localScale = value;
-                _worldKnown = false;
+                ForgetWorld();
                 MarkChildrenMoved();
             }
         }
@@ -233,7 +238,7 @@ public sealed class Transform
     internal void MarkMoved()
     {
         MovedByCode = true;
-        _worldKnown = false;
+        ForgetWorld();
         MarkChildrenMoved();
     }
 
@@ -255,8 +260,24 @@ public sealed class Transform
         {
             _localRotation = Parent is null ? worldRotation : worldRotation - Parent.Rotation;
         }
-        _worldKnown = false;
+        ForgetWorld();
         MarkChildrenMoved();
+    }
+
+    /// <summary>Tells the watcher of a change it has not heard of yet (see <see cref="PoseWatcher"/>).</summary>
+    internal void TellWatcher()
+    {
+        if (PoseWatcher is { } watcher && !PoseQueued)
+        {
+            PoseQueued = true;
+            watcher.PoseChanged(this);
+        }
+    }
+
+    private void ForgetWorld()
+    {
+        _worldKnown = false;
+        TellWatcher();
     }
 
     private static float Divide(float a, float b) => b == 0f ? 0f : a / b;

@@ -42,12 +42,26 @@ public sealed class DrawList
         _items[Count++] = command;
     }
 
-    public void Sprite(int texture, Vector4 source, Vector2 center, Vector2 size, float rotation, bool flipX, bool flipY, Color32 color) =>
-        Add(new DrawCommand
+    /// <summary>A textured quad, written straight into its slot: the sprites and tiles of a frame are most of its commands.</summary>
+    public void Sprite(int texture, Vector4 source, Vector2 center, Vector2 size, float rotation, bool flipX, bool flipY, Color32 color)
+    {
+        if (Count == _items.Length)
         {
-            Kind = DrawKind.Sprite, Texture = texture, Source = source, Center = center, Size = size,
-            Rotation = rotation, FlipX = flipX, FlipY = flipY, Color = color,
-        });
+            Array.Resize(ref _items, _items.Length * 2);
+        }
+        ref DrawCommand c = ref _items[Count++];
+        c.Kind = DrawKind.Sprite;
+        c.Texture = texture;
+        c.Source = source;
+        c.Center = center;
+        c.Size = size;
+        c.Rotation = rotation;
+        c.FlipX = flipX;
+        c.FlipY = flipY;
+        c.Color = color;
+        c.End = default;
+        c.Thickness = 0f;
+    }
 
     public void FillRect(Vector2 center, Vector2 size, Color32 color) =>
         Add(new DrawCommand { Kind = DrawKind.FillRect, Texture = -1, Center = center, Size = size, Color = color });

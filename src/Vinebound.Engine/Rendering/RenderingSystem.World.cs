@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Vinebound.Engine.Rendering;
 
@@ -8,34 +9,48 @@ namespace Vinebound.Engine.Rendering;
 /// </summary>
 public sealed partial class RenderingSystem
 {
+    private int[] _allPlaces = [];
+
     private void PaintWorld(DrawList list, Camera cam)
     {
         List<SpriteRenderer> sprites = _order.Sprites;
         List<Tilemap> maps = _order.Tilemaps;
-        int spriteIndex = 0;
+        // Far from the camera only sprites the painter would pass over anyway are left unvisited,
+        // and the visited ones come in painting order, so the draw list is the same either way.
+        ReadOnlySpan<int> visit = Culling && UseSpriteIndex ? _order.Index.InView(sprites, cam) : AllPlaces(sprites.Count);
+        int next = 0;
         float left = cam.Transform.Position.X - cam.HalfWidth - 1f, right = cam.Transform.Position.X + cam.HalfWidth + 1f;
         foreach (Tilemap map in maps)
         {
             if (map.Exists && map.GameObject.ActiveInHierarchy)
             {
                 // Sprites behind the tiles first.
-                while (spriteIndex < sprites.Count && sprites[spriteIndex].SortingOrder < map.SortingOrder)
+                while (next < visit.Length && sprites[visit[next]].SortingOrder < map.SortingOrder)
                 {
-                    PaintSprite(list, cam, sprites[spriteIndex++]);
+                    PaintSprite(list, cam, sprites[visit[next++]]);
                 }
                 PaintTiles(list, cam, map, left, right);
             }
         }
-        while (spriteIndex < sprites.Count)
+        while (next < visit.Length)
         {
-            PaintSprite(list, cam, sprites[spriteIndex++]);
+            PaintSprite(list, cam, sprites[visit[next++]]);
         }
+    }
+
+    private ReadOnlySpan<int> AllPlaces(int count)
+    {
+        if (_allPlaces.Length < count)
+        {
+            _allPlaces = [.. Enumerable.Range(0, count * 2)];
+        }
+        return _allPlaces.AsSpan(0, count);
     }
 
     private void PaintTiles(DrawList list, Camera cam, Tilemap map, float left, float right)
     {
-        IReadOnlyList<TileCell> cells = map.Cells;
-        int lo = 0, hi = cells.Count;
+        ReadOnlySpan<TileCell> cells = CollectionsMarshal.AsSpan(map.CellList);
+        int lo = 0, hi = cells.Length;
         while (lo < hi)
         {
             int mid = (lo + hi) / 2;
@@ -43,19 +58,23 @@ public sealed partial class RenderingSystem
         }
         float ppu = cam.PixelsPerUnit;
         // A tile is one unit square: half a tile plus a hair keeps the edge rows that still show.
-        float reach = cam.OrthographicSize + 1f, camY = cam.Transform.Position.Y;
+        Vector3 camPos = cam.Transform.Position;
+        float reach = cam.OrthographicSize + 1f, camY = camPos.Y;
         int frame = (int)(_runtime.Time.Clock * Tilemap.AnimationRate);
-        for (int i = lo; i < cells.Count && cells[i].Center.X <= right; i++)
+        // A hair of overlap hides seams between neighbouring tiles when the window is scaled.
+        var size = new Vector2(ppu + 0.5f, ppu + 0.5f);
+        for (int i = lo; i < cells.Length && cells[i].Center.X <= right; i++)
         {
-            TileCell cell = cells[i];
+            ref readonly TileCell cell = ref cells[i];
             if (Culling && MathF.Abs(cell.Center.Y - camY) > reach)
             {
                 continue;
             }
-            Sprite s = cell.Frames[frame % cell.Frames.Length];
-            Vector2 c = cam.WorldToScreen(new Vector3(cell.Center, 0f));
-            // A hair of overlap hides seams between neighbouring tiles when the window is scaled.
-            list.Sprite(s.Texture, s.Rect, c, new Vector2(ppu + 0.5f, ppu + 0.5f), 0f, false, false, Color32.White);
+            Sprite[] frames = cell.Frames;
+            Sprite s = frames.Length == 1 ? frames[0] : frames[frame % frames.Length];
+            // The camera's own mapping to the screen, with its position and scale read once a map.
+            var c = new Vector2(DrawList.LogicalWidth / 2f + (cell.Center.X - camPos.X) * ppu, DrawList.LogicalHeight / 2f - (cell.Center.Y - camPos.Y) * ppu);
+            list.Sprite(s.Texture, s.Rect, c, size, 0f, false, false, Color32.White);
         }
     }
 

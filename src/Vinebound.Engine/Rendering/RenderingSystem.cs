@@ -56,6 +56,14 @@ public sealed partial class RenderingSystem
 
     internal void OrderChanged() => _order.OrderChanged();
 
+    internal void LayoutChanged() => _order.Index.Invalidate();
+
+    /// <summary>
+    /// Visits only the sprites filed near the camera (on by default). The draw list is the same
+    /// either way; off, every sprite is visited, which tests compare with.
+    /// </summary>
+    public bool UseSpriteIndex { get; set; } = true;
+
     internal void ForgetRemoved() => _order.ForgetRemoved();
 
     /// <summary>The first active camera of the scene.</summary>

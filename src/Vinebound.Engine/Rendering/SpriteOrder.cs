@@ -16,6 +16,9 @@ internal sealed class SpriteOrder
     private bool _spritesDirty;
     private bool _tilemapsDirty;
 
+    /// <summary>The sprites filed by x; told whenever the list or its order changes.</summary>
+    public SpriteIndex Index { get; } = new();
+
     /// <summary>How many times the sprites have been sorted (a steady scene stops adding to it).</summary>
     public int Sorts { get; private set; }
 
@@ -29,6 +32,7 @@ internal sealed class SpriteOrder
                 _spritesDirty = false;
                 _sprites.Sort(SpriteComparison);
                 Sorts++;
+                Index.Invalidate();
             }
             return _sprites;
         }
@@ -52,6 +56,7 @@ internal sealed class SpriteOrder
     {
         _sprites.Add(sprite);
         _spritesDirty = true;
+        Index.Invalidate();
     }
 
     public void Add(Tilemap map)
@@ -65,7 +70,10 @@ internal sealed class SpriteOrder
     /// <summary>Drops removed renderers; the survivors keep their relative order, so no sort is needed.</summary>
     public void ForgetRemoved()
     {
-        _sprites.RemoveAll(static s => !s.Exists);
+        if (_sprites.RemoveAll(static s => !s.Exists) > 0)
+        {
+            Index.Invalidate();
+        }
         _tilemaps.RemoveAll(static m => !m.Exists);
     }
 

@@ -3,10 +3,11 @@ using Vinebound.Engine.Core;
 namespace Vinebound.Engine.Rendering;
 
 /// <summary>Draws a sprite at its object's transform, in the world, ordered by <see cref="SortingOrder"/>.</summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Component, IPoseWatcher
 {
     private Sprite? _sprite;
     private Animation.Animator? _pendingFrame;
+    private Animation.Animator? _fedBy;
 
     /// <summary>The picture shown. An animator's frame is worked out when this is read, so a picture nobody looks at costs nothing.</summary>
     public Sprite? Sprite
@@ -25,6 +26,8 @@ public sealed class SpriteRenderer : Component
             _pendingFrame = null;
             _sprite = value;
             WidenReach(value);
+            // A resting animator hands over its frame again next frame, as a running one would.
+            _fedBy?.Wake();
         }
     }
 
@@ -62,11 +65,50 @@ public sealed class SpriteRenderer : Component
         }
     }
 
+    private System.Numerics.Vector2 _tiledSize;
+
     /// <summary>Repeats the sprite over this many world units (0: draw once), for long planks and vines.</summary>
-    public System.Numerics.Vector2 TiledSize { get; set; }
+    public System.Numerics.Vector2 TiledSize
+    {
+        get => _tiledSize;
+        set
+        {
+            if (_tiledSize == value)
+            {
+                return;
+            }
+            _tiledSize = value;
+            // A tiled picture is filed apart from the rest in the painter's index.
+            if (GameObject is { IsTemplate: false } owner)
+            {
+                owner.Runtime.Rendering.LayoutChanged();
+            }
+        }
+    }
+
+    /// <summary>The painter's index: this renderer's place in painting order and the buckets it is filed in.</summary>
+    internal int IndexRank { get; set; } = -1;
+
+    internal int IndexLo { get; set; } = -1;
+
+    internal int IndexHi { get; set; } = -1;
+
+    /// <summary>The index that filed this renderer, and which filing of it, so a move reaches it.</summary>
+    internal SpriteIndex? Index { get; set; }
+
+    internal int Filing { get; set; }
+
+    /// <summary>Another renderer on the object hears its transform's moves; this one is visited always.</summary>
+    internal bool SharesTransform { get; set; }
+
+    void IPoseWatcher.PoseChanged(Transform transform) => Index?.Moved(this);
 
     /// <summary>The animator has moved on; its frame is taken when the picture is next read.</summary>
-    internal void FrameChanged(Animation.Animator animator) => _pendingFrame = animator;
+    internal void FrameChanged(Animation.Animator animator)
+    {
+        _pendingFrame = animator;
+        _fedBy = animator;
+    }
 
     internal void WidenReach(Sprite? sprite)
     {
@@ -77,6 +119,12 @@ public sealed class SpriteRenderer : Component
         // The farthest corner of the picture's box from its pivot.
         float dx = MathF.Max(sprite.Pivot.X, sprite.Rect.Z - sprite.Pivot.X) / sprite.PixelsPerUnit;
         float dy = MathF.Max(sprite.Pivot.Y, sprite.Rect.W - sprite.Pivot.Y) / sprite.PixelsPerUnit;
-        Reach = MathF.Max(Reach, MathF.Sqrt(dx * dx + dy * dy));
+        float widened = MathF.Max(Reach, MathF.Sqrt(dx * dx + dy * dy));
+        if (widened != Reach)
+        {
+            Reach = widened;
+            // A farther reach may reach buckets the painter's index has not filed it in.
+            GameObject?.Transform.TellWatcher();
+        }
     }
 }

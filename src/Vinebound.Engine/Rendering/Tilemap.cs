@@ -20,6 +20,9 @@ public sealed class Tilemap : Component
     /// <summary>The tiles, sorted by x so a camera window can skip to the visible ones.</summary>
     public IReadOnlyList<TileCell> Cells => _cells;
 
+    /// <summary>The tiles as the list itself, for the painter's loop (read through the interface, each look-up is a call).</summary>
+    internal List<TileCell> CellList => _cells;
+
     public int SortingOrder { get; set; } = -10;
 
     internal void SetCells(IEnumerable<TileCell> cells)

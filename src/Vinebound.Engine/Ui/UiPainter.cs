@@ -20,9 +20,9 @@ internal static class UiPainter
                 continue;
             }
             Vector4 r = e.ScreenRect;
-            Button? button = e.GetComponent<Button>();
-            OnScreenButton? touch = e.GetComponent<OnScreenButton>();
-            if (e.GetComponent<UiImage>() is { Enabled: true, Sprite: not null } image)
+            Button? button = e.ButtonPart;
+            OnScreenButton? touch = e.TouchPart;
+            if (e.ImagePart is { Enabled: true, Sprite: not null } image)
             {
                 Color32 tint = image.Color;
                 if (button is not null)
@@ -35,13 +35,13 @@ internal static class UiPainter
                 }
                 PaintImage(list, image, r, tint);
             }
-            if (e.GetComponent<OnScreenStick>() is { Knob: not null } stick)
+            if (e.StickPart is { Knob: not null } stick)
             {
                 float knob = r.Z * 0.5f;
                 Vector2 c = new Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f) + stick.KnobOffset;
                 list.Sprite(stick.Knob.Texture, stick.Knob.Rect, c, new Vector2(knob, knob), 0f, false, false, stick.Dragging ? HeldTint : IdleControlTint);
             }
-            if (font is not null && e.GetComponent<Label>() is { Enabled: true } label && label.Text.Length > 0)
+            if (font is not null && e.LabelPart is { Enabled: true } label && label.Text.Length > 0)
             {
                 PaintLabel(list, font, label, r);
             }

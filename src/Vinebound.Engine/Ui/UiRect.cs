@@ -19,6 +19,21 @@ public sealed class UiRect : Component
 
     public Vector2 Size { get; set; } = new(100f, 40f);
 
+    private readonly UiParts _parts = new();
+
+    // The UI parts on this element's object, as GetComponent finds them, for the UI's per-frame passes.
+    internal Button? ButtonPart => _parts.Button(GameObject);
+
+    internal OnScreenButton? TouchPart => _parts.Touch(GameObject);
+
+    internal OnScreenStick? StickPart => _parts.Stick(GameObject);
+
+    internal UiImage? ImagePart => _parts.Image(GameObject);
+
+    internal Label? LabelPart => _parts.Label(GameObject);
+
+    internal Panel? PanelPart => _parts.Panel(GameObject);
+
     /// <summary>The element's box on the canvas: x, y (top-left), width, height.</summary>
     public Vector4 ScreenRect
     {

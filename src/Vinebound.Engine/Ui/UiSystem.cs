@@ -95,10 +95,10 @@ public sealed class UiSystem
     private void UpdatePointer(RawInput raw)
     {
         UiRect? top = raw.PointerInside ? TopmostAt(raw.Pointer) : null;
-        Button? hoverButton = top?.GetComponent<Button>();
+        Button? hoverButton = top?.ButtonPart;
         foreach (UiRect e in Elements)
         {
-            if (e.GetComponent<Button>() is { } b)
+            if (e.ButtonPart is { } b)
             {
                 b.Hovered = b == hoverButton && b.Interactable;
                 b.Pressed = b == _pressed && b.Hovered;
@@ -148,7 +148,7 @@ public sealed class UiSystem
         }
         foreach (UiRect e in Elements)
         {
-            if (e.GetComponent<OnScreenStick>() is { } stick)
+            if (e.StickPart is { } stick)
             {
                 if (pressedNow && e.Contains(raw.Pointer) && TopmostAt(raw.Pointer) == e)
                 {
@@ -169,10 +169,10 @@ public sealed class UiSystem
                     stick.KnobOffset = Vector2.Zero;
                 }
             }
-            else if (e.GetComponent<OnScreenButton>() is { } button)
+            else if (e.TouchPart is { } button)
             {
                 // An on-screen control that is also a greyed-out UI button is shown but not usable.
-                button.Held = raw.PointerDown && _dragStick is null && e.Contains(raw.Pointer) && e.GetComponent<Button>() is not { Interactable: false };
+                button.Held = raw.PointerDown && _dragStick is null && e.Contains(raw.Pointer) && e.ButtonPart is not { Interactable: false };
                 jump |= button.Held && button.Input == VirtualInput.Jump;
                 fire1 |= button.Held && button.Input == VirtualInput.Fire1;
                 fire2 |= button.Held && button.Input == VirtualInput.Fire2;
@@ -220,11 +220,11 @@ public sealed class UiSystem
             {
                 continue;
             }
-            if (e.GetComponent<Button>() is not null || e.GetComponent<OnScreenStick>() is not null || e.GetComponent<OnScreenButton>() is not null)
+            if (e.ButtonPart is not null || e.StickPart is not null || e.TouchPart is not null)
             {
                 return e;
             }
-            if (e.GetComponent<UiImage>() is { RaycastTarget: true, Enabled: true })
+            if (e.ImagePart is { RaycastTarget: true, Enabled: true })
             {
                 return e;
             }
