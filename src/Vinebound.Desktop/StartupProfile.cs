@@ -14,8 +14,12 @@ internal static class StartupProfile
     /// <summary>The note's name in the data folder; it holds method names only, never anything of the player's.</summary>
     public const string FileName = "startup.jitprofile";
 
-    /// <summary>Starts the note (and the compiling ahead it makes possible); a folder not made yet, or one that cannot be used, means no note this time.</summary>
-    public static void Begin(RunOptions options)
+    /// <summary>
+    /// Starts the note (and the compiling ahead it makes possible) and returns the run's data folder;
+    /// a folder not made yet, or one that cannot be used, means no note this time, and a data folder
+    /// that cannot even be named gives null (the session reports that fault).
+    /// </summary>
+    public static string? Begin(RunOptions options)
     {
         try
         {
@@ -26,10 +30,12 @@ internal static class StartupProfile
                 ProfileOptimization.SetProfileRoot(data);
                 ProfileOptimization.StartProfile(FileName);
             }
+            return data;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or PlatformNotSupportedException)
         {
             // Compiling ahead is only a speed-up.
+            return null;
         }
     }
 }
