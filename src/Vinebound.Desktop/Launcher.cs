@@ -128,17 +128,12 @@ public static class Launcher
             }
             return 0;
         }
-        string? dataFolder = StartupProfile.Begin(options);
-        // The scenes are checked, and the first one warms up, while the window and the sound device open, which take about as long.
-        // Reading the component types takes a while too, so the window thread leaves that to the check's own thread;
-        // content that passed the check in an earlier start of this build is not checked again.
-        Task<List<string>> sceneCheck = StartupCheck.Begin(options.ContentDir ?? GameSession.DefaultContentFolder(), [GameAssembly.Assembly], dataFolder);
         DeviceChatter.Verbose = options.Verbose;
-        // Before the warm-up decodes pictures, so raylib's routine lines stay out of the terminal from the start.
-        DeviceChatter.ApplyLevel();
-        Task<StartupWarmer.WarmStart> warm = StartupWarmer.Start(options);
+        // The scenes are checked, and the first one warms up, while the window and the sound device open, which take about as long.
+        Task<StartupWork> work = StartupWork.Begin(options);
         using var host = new RaylibHost();
         StartupTimeline.Mark("window open");
+        (Task<List<string>> sceneCheck, Task<StartupWarmer.WarmStart> warm) = work.Result;
         // Only while the main thread would wait anyway: once the warm-up is done, the first frame pays for its own first draws.
         if (!warm.IsCompleted)
         {

@@ -1,0 +1,29 @@
+using Vinebound.Desktop.Backend;
+using Vinebound.Engine.Running;
+using Vinebound.Engine.Services;
+using Vinebound.Game;
+
+namespace Vinebound.Desktop;
+
+/// <summary>
+/// What a windowed start does beside the window: the compiling ahead, the check of every scene and
+/// the warm-up of the first one. Opening the window keeps the window thread waiting on the display
+/// for most of start-up, so it only hands this to a worker and starts opening at once; even setting
+/// these going costs a few milliseconds (finding the folders, starting the worker threads).
+/// </summary>
+internal sealed record StartupWork(Task<List<string>> SceneCheck, Task<StartupWarmer.WarmStart> Warm)
+{
+    /// <summary>Sets the work going on a worker; the window thread joins it once the window is open.</summary>
+    public static Task<StartupWork> Begin(RunOptions options) => Task.Run(() =>
+    {
+        string? dataFolder = StartupProfile.Begin(options);
+        // Reading the component types takes a while too, so that is left to the check's own thread;
+        // content that passed the check in an earlier start of this build is not checked again.
+        Task<List<string>> check = StartupCheck.Begin(options.ContentDir ?? GameSession.DefaultContentFolder(), [GameAssembly.Assembly], dataFolder);
+        // Before the warm-up decodes pictures, so raylib's routine lines stay out of the terminal from the start.
+        DeviceChatter.ApplyLevel();
+        Task<StartupWarmer.WarmStart> warm = StartupWarmer.Start(options);
+        StartupTimeline.Mark("start-up work begun");
+        return new StartupWork(check, warm);
+    });
+}
