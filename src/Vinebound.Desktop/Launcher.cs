@@ -168,6 +168,7 @@ public static class Launcher
                 {
                     windowed.RunFrame(host.NextFrameSeconds());
                     StartupTimeline.FirstFrame();
+                    StartupProfile.FirstFrameShown();
                     keeper.Frame();
                 }
                 keeper.Remember();
