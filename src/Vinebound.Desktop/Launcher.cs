@@ -129,6 +129,9 @@ public static class Launcher
             return 0;
         }
         DeviceChatter.Verbose = options.Verbose;
+        // Before the warm-up decodes pictures, so raylib's routine lines stay out of the terminal from the start
+        // (here, as the sound device's quiet start must not be undone by a level set beside it).
+        DeviceChatter.ApplyLevel();
         // The scenes are checked, and the first one warms up, while the window and the sound device open, which take about as long.
         Task<StartupWork> work = StartupWork.Begin(options);
         using var host = new RaylibHost();

@@ -1,4 +1,3 @@
-using Vinebound.Desktop.Backend;
 using Vinebound.Engine.Running;
 using Vinebound.Engine.Services;
 using Vinebound.Game;
@@ -20,8 +19,6 @@ internal sealed record StartupWork(Task<List<string>> SceneCheck, Task<StartupWa
         // Reading the component types takes a while too, so that is left to the check's own thread;
         // content that passed the check in an earlier start of this build is not checked again.
         Task<List<string>> check = StartupCheck.Begin(options.ContentDir ?? GameSession.DefaultContentFolder(), [GameAssembly.Assembly], dataFolder);
-        // Before the warm-up decodes pictures, so raylib's routine lines stay out of the terminal from the start.
-        DeviceChatter.ApplyLevel();
         Task<StartupWarmer.WarmStart> warm = StartupWarmer.Start(options);
         StartupTimeline.Mark("start-up work begun");
         return new StartupWork(check, warm);
