@@ -1,3 +1,4 @@
+using Vinebound.Desktop.Backend;
 using Vinebound.Engine.Running;
 using Vinebound.Engine.Services;
 using Vinebound.Game;
@@ -13,7 +14,9 @@ namespace Vinebound.Desktop;
 internal sealed record StartupWork(Task<List<string>> SceneCheck, Task<StartupWarmer.WarmStart> Warm)
 {
     /// <summary>Sets the work going on a worker; the window thread joins it once the window is open.</summary>
-    public static Task<StartupWork> Begin(RunOptions options) => Task.Run(() =>
+    public static Task<StartupWork> Begin(RunOptions options) => SideThread.Run("start-up work", () => Start(options));
+
+    private static StartupWork Start(RunOptions options)
     {
         string? dataFolder = StartupProfile.Begin(options);
         // Reading the component types takes a while too, so that is left to the check's own thread;
@@ -22,5 +25,5 @@ internal sealed record StartupWork(Task<List<string>> SceneCheck, Task<StartupWa
         Task<StartupWarmer.WarmStart> warm = StartupWarmer.Start(options);
         StartupTimeline.Mark("start-up work begun");
         return new StartupWork(check, warm);
-    });
+    }
 }

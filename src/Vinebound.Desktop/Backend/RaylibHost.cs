@@ -34,7 +34,7 @@ public sealed class RaylibHost : IDisposable
         DeviceChatter.ApplyLevel();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // The sound device needs nothing from the window, and both take a while to open: open them side by side.
-        Task<RaylibAudioDevice> audio = Task.Run(() =>
+        Task<RaylibAudioDevice> audio = SideThread.Run("sound device", () =>
         {
             var device = new RaylibAudioDevice();
             StartupTimeline.Mark("sound device open");
