@@ -85,6 +85,14 @@ public static class Launcher
         }
     }
 
+    /// <summary>What need not be ready for the first picture is done once it is shown, in the wait for the next frame.</summary>
+    private static void FirstFrameShown(RaylibHost host, GameSession session)
+    {
+        StartupTimeline.FirstFrame();
+        StartupProfile.FirstFrameShown();
+        host.SetIcon(Path.Combine(session.Runtime.Content.Root, WindowIcon));
+    }
+
     private static int WriteSchema(string file, TextWriter stdout)
     {
         string text = SceneSchema.Generate(new ComponentRegistry(GameAssembly.Assembly));
@@ -133,8 +141,8 @@ public static class Launcher
         // (here, as the sound device's quiet start must not be undone by a level set beside it).
         DeviceChatter.ApplyLevel();
         // The scenes are checked, and the first one warms up, while the window and the sound device open, which take about as long.
-        Task<StartupWork> work = StartupWork.Begin(options);
-        using var host = new RaylibHost();
+        (Task<StartupWork> work, Task<RaylibAudioDevice> audio) = StartupWork.Begin(options);
+        using var host = new RaylibHost(audio);
         StartupTimeline.Mark("window open");
         (Task<List<string>> sceneCheck, Task<StartupWarmer.WarmStart> warm) = work.Result;
         // Only while the main thread would wait anyway: once the warm-up is done, the first frame pays for its own first draws.
@@ -161,17 +169,18 @@ public static class Launcher
         StartupTimeline.Mark("session started");
         using (windowed)
         {
-            host.SetIcon(Path.Combine(windowed.Runtime.Content.Root, WindowIcon));
             var keeper = new WindowKeeper(host.Window, windowed.Runtime.Settings);
             keeper.Restore();
             StartupTimeline.Mark("window placed");
             bool ran = Logged(windowed, () =>
             {
-                while (!host.ShouldClose && !windowed.Finished)
+                for (bool first = true; !host.ShouldClose && !windowed.Finished; first = false)
                 {
                     windowed.RunFrame(host.NextFrameSeconds());
-                    StartupTimeline.FirstFrame();
-                    StartupProfile.FirstFrameShown();
+                    if (first)
+                    {
+                        FirstFrameShown(host, windowed);
+                    }
                     keeper.Frame();
                 }
                 keeper.Remember();

@@ -13,8 +13,29 @@ namespace Vinebound.Desktop;
 /// </summary>
 internal sealed record StartupWork(Task<List<string>> SceneCheck, Task<StartupWarmer.WarmStart> Warm)
 {
-    /// <summary>Sets the work going on a worker; the window thread joins it once the window is open.</summary>
-    public static Task<StartupWork> Begin(RunOptions options) => SideThread.Run("start-up work", () => Start(options));
+    /// <summary>
+    /// Sets the work going on a worker, which then opens the sound device (one thread started where
+    /// two would cost the window thread twice as long); the window thread joins the work once the
+    /// window is open. Raylib's log level must be set first.
+    /// </summary>
+    public static (Task<StartupWork> Work, Task<RaylibAudioDevice> Audio) Begin(RunOptions options)
+    {
+        var audio = new TaskCompletionSource<RaylibAudioDevice>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Task<StartupWork> work = SideThread.Run("start-up work", () =>
+        {
+            StartupWork begun = Start(options);
+            try
+            {
+                audio.SetResult(RaylibHost.OpenAudio());
+            }
+            catch (Exception e)
+            {
+                audio.SetException(e);
+            }
+            return begun;
+        });
+        return (work, audio.Task);
+    }
 
     private static StartupWork Start(RunOptions options)
     {
