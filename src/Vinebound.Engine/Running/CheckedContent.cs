@@ -1,7 +1,7 @@
-using System.Globalization;
+using System.Buffers.Binary;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
-using System.Text;
 
 namespace Vinebound.Engine.Running;
 
@@ -31,9 +31,11 @@ internal static class CheckedContent
             string full = Path.GetFullPath(root);
             using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
             Add(hash, Environment.Version.ToString());
+            Span<byte> id = stackalloc byte[16];
             foreach (Assembly a in code)
             {
-                Add(hash, a.ManifestModule.ModuleVersionId.ToString());
+                a.ManifestModule.ModuleVersionId.TryWriteBytes(id);
+                hash.AppendData(id);
             }
             Add(hash, full);
             if (Files(full) is not { } files)
@@ -46,14 +48,14 @@ internal static class CheckedContent
                 string path = Path.Combine(full, relative);
                 if (LookedForOnly.Contains(Path.GetExtension(relative).ToLowerInvariant()))
                 {
-                    Add(hash, new FileInfo(path).Length.ToString(CultureInfo.InvariantCulture));
+                    Add(hash, new FileInfo(path).Length);
                     continue;
                 }
                 byte[] bytes = File.ReadAllBytes(path);
-                Add(hash, bytes.Length.ToString(CultureInfo.InvariantCulture));
+                Add(hash, bytes.Length);
                 hash.AppendData(bytes);
             }
-            return Convert.ToHexString(hash.GetHashAndReset());
+            return Hex(hash.GetHashAndReset());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -112,9 +114,30 @@ internal static class CheckedContent
         return found;
     }
 
+    // The hashing is kept to plain loops and the text's own bytes: the library's vector-accelerated
+    // text and number helpers would be compiled at start for this one use.
     private static void Add(IncrementalHash hash, string text)
     {
-        hash.AppendData(Encoding.UTF8.GetBytes(text));
-        hash.AppendData([0]);
+        hash.AppendData(MemoryMarshal.AsBytes(text.AsSpan()));
+        hash.AppendData([0, 0]);
+    }
+
+    private static void Add(IncrementalHash hash, long length)
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(long)];
+        BinaryPrimitives.WriteInt64LittleEndian(bytes, length);
+        hash.AppendData(bytes);
+    }
+
+    private static string Hex(byte[] digest)
+    {
+        const string digits = "0123456789ABCDEF";
+        var text = new char[digest.Length * 2];
+        for (int i = 0; i < digest.Length; i++)
+        {
+            text[2 * i] = digits[digest[i] >> 4];
+            text[2 * i + 1] = digits[digest[i] & 0xF];
+        }
+        return new string(text);
     }
 }
