@@ -10,7 +10,7 @@ namespace Vinebound.Engine.Running;
 /// the very same content and the same build of the game does not check every scene again. The
 /// note is a fingerprint of everything the check can see: every file of the content folder by name,
 /// with the bytes of each (sound files, which the check only looks for, by size), and the builds of
-/// the game's code and runtime. Any change means a full check; only a clean pass is ever noted.
+/// the game's code, the libraries it uses and the runtime. Any change means a full check; only a clean pass is ever noted.
 /// </summary>
 internal static class CheckedContent
 {
@@ -36,6 +36,11 @@ internal static class CheckedContent
             {
                 a.ManifestModule.ModuleVersionId.TryWriteBytes(id);
                 hash.AppendData(id);
+                // The libraries it uses, such as the physics, by name and version.
+                foreach (AssemblyName used in a.GetReferencedAssemblies())
+                {
+                    Add(hash, used.FullName);
+                }
             }
             Add(hash, full);
             if (Files(full) is not { } files)
