@@ -23,18 +23,29 @@ internal sealed record StartupWork(Task<List<string>> SceneCheck, Task<StartupWa
         var audio = new TaskCompletionSource<RaylibAudioDevice>(TaskCreationOptions.RunContinuationsAsynchronously);
         Task<StartupWork> work = SideThread.Run("start-up work", () =>
         {
-            StartupWork begun = Start(options);
             try
             {
-                audio.SetResult(RaylibHost.OpenAudio());
+                return Start(options);
             }
-            catch (Exception e)
+            finally
             {
-                audio.SetException(e);
+                // Whatever became of the rest, the window thread waits for the sound device.
+                Open(audio);
             }
-            return begun;
         });
         return (work, audio.Task);
+    }
+
+    private static void Open(TaskCompletionSource<RaylibAudioDevice> audio)
+    {
+        try
+        {
+            audio.SetResult(RaylibHost.OpenAudio());
+        }
+        catch (Exception e)
+        {
+            audio.SetException(e);
+        }
     }
 
     private static StartupWork Start(RunOptions options)

@@ -11,15 +11,15 @@ namespace Vinebound.Engine.Running;
 /// </summary>
 public static class CommandLine
 {
-    private static CommandLineOptions? _options;
+    /// <summary>The library's options, set up only when a command line needs them (once, whichever thread asks first).</summary>
+    private static readonly Lazy<CommandLineOptions> LibraryOptions = new(() => new CommandLineOptions());
 
     private static string? _usage;
 
     /// <summary>The help text: a usage line, then one line per option; built when first asked for, as a start with options has no use for it.</summary>
     public static string UsageText => _usage ??= BuildUsage();
 
-    /// <summary>The library's options, set up only when a command line needs them.</summary>
-    private static CommandLineOptions Options => _options ??= new CommandLineOptions();
+    private static CommandLineOptions Options => LibraryOptions.Value;
 
     /// <summary>Every option's long name, for hints and tests.</summary>
     public static IEnumerable<string> OptionNames => Options.All.Select(o => o.Name);
