@@ -1,5 +1,4 @@
 using System.Reflection;
-using Vinebound.Desktop.Backend;
 using Vinebound.Engine.Backend;
 using Vinebound.Engine.Running;
 using Vinebound.Engine.Scenes;
@@ -15,9 +14,6 @@ namespace Vinebound.Desktop;
 /// </summary>
 public static class Launcher
 {
-    /// <summary>The window's icon, in the content folder.</summary>
-    private const string WindowIcon = "sprites/coin.png";
-
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         StartupTimeline.Mark("launcher");
@@ -71,7 +67,7 @@ public static class Launcher
     }
 
     /// <summary>Runs the frame loop; a data or file fault during play goes to the log (and stderr) before the run ends with 1.</summary>
-    private static bool Logged(GameSession session, Action loop)
+    internal static bool Logged(GameSession session, Action loop)
     {
         try
         {
@@ -128,71 +124,6 @@ public static class Launcher
             }
             return 0;
         }
-        StartupProfile.Begin(options);
-        // The scenes are checked, and the first one warms up, while the window and the sound device open, which take about as long.
-        // Reading the component types takes a while too, so the window thread leaves that to the check's own thread.
-        Task<List<string>> sceneCheck = Task.Run(() =>
-            StartupCheck.Begin(options.ContentDir ?? GameSession.DefaultContentFolder(), new ComponentRegistry(GameAssembly.Assembly)));
-        DeviceChatter.Verbose = options.Verbose;
-        // Before the warm-up decodes pictures, so raylib's routine lines stay out of the terminal from the start.
-        DeviceChatter.ApplyLevel();
-        Task<StartupWarmer.WarmStart> warm = StartupWarmer.Start(options);
-        using var host = new RaylibHost();
-        StartupTimeline.Mark("window open");
-        // Only while the main thread would wait anyway: once the warm-up is done, the first frame pays for its own first draws.
-        if (!warm.IsCompleted)
-        {
-            PaintWarmer.Run();
-            StartupTimeline.Mark("painting warmed");
-        }
-        StartupWarmer.WarmStart warmed = warm.Result;
-        StartupTimeline.Mark("warm-up joined");
-        // The session draws from the warm-up's catalog, so the pictures go up now, while the scene check may still run.
-        host.UseDecoded(warmed.Images, warmed.Content?.Assets);
-        StartupTimeline.Mark("pictures uploaded");
-        GameSession windowed;
-        try
-        {
-            windowed = GameSession.Start(options, [GameAssembly.Assembly], host.Backends, stdout, stderr, sceneCheck, warmed.Content, warmed.FirstScene);
-        }
-        catch (StartupFault fault)
-        {
-            ErrorWindow.Show(host, fault, options);
-            throw;
-        }
-        StartupTimeline.Mark("session started");
-        using (windowed)
-        {
-            host.SetIcon(Path.Combine(windowed.Runtime.Content.Root, WindowIcon));
-            var keeper = new WindowKeeper(host.Window, windowed.Runtime.Settings);
-            keeper.Restore();
-            StartupTimeline.Mark("window placed");
-            bool ran = Logged(windowed, () =>
-            {
-                while (!host.ShouldClose && !windowed.Finished)
-                {
-                    windowed.RunFrame(host.NextFrameSeconds());
-                    StartupTimeline.FirstFrame();
-                    keeper.Frame();
-                }
-                keeper.Remember();
-            });
-            if (!ran)
-            {
-                return 1;
-            }
-            if (options.ScreenshotFile is { } shot && !host.Capture.CaptureWithStripsPng(shot))
-            {
-                stderr.WriteLine($"vinebound: {shot}: no picture to save");
-                return 1;
-            }
-            if (options.Stats)
-            {
-                stdout.WriteLine(windowed.StatsLine());
-            }
-            StartupTimeline.Mark("loop left");
-        }
-        StartupTimeline.Mark("session closed");
-        return 0;
+        return WindowedRun.Play(options, stdout, stderr);
     }
 }

@@ -29,17 +29,16 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens the window and the audio device (the game runs silent without one).</summary>
     /// <exception cref="InvalidOperationException">No window could be opened (no display or no OpenGL).</exception>
     public RaylibHost(string title = "Vinebound", int width = 1280, int height = 720)
+        : this(OpenAudioBeside(), title, width, height)
     {
-        // Routine start-up chatter stays out of the terminal; warnings still show.
-        DeviceChatter.ApplyLevel();
+    }
+
+    /// <summary>Opens the window, with the audio device <paramref name="audio"/> opening meanwhile (see <see cref="OpenAudio"/>).</summary>
+    /// <remarks>Raylib's log level must already be set: setting it here could undo the sound device's quiet start.</remarks>
+    /// <exception cref="InvalidOperationException">No window could be opened (no display or no OpenGL).</exception>
+    public RaylibHost(Task<RaylibAudioDevice> audio, string title = "Vinebound", int width = 1280, int height = 720)
+    {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        // The sound device needs nothing from the window, and both take a while to open: open them side by side.
-        Task<RaylibAudioDevice> audio = Task.Run(() =>
-        {
-            var device = new RaylibAudioDevice();
-            StartupTimeline.Mark("sound device open");
-            return device;
-        });
         StartupTimeline.Mark("window: InitWindow called");
         Raylib.InitWindow(width, height, title);
         StartupTimeline.Mark("window: InitWindow returned");
@@ -59,6 +58,22 @@ public sealed class RaylibHost : IDisposable
         Window = window;
         Capture = new RaylibScreenCapture(_renderer);
         Backends = new Backends(_renderer, _audio, new RaylibInputSource(_renderer), Capture, new DesktopShell()) { Window = window };
+    }
+
+    /// <summary>Opens the default audio device on the calling thread; any thread will do, and it takes a while.</summary>
+    public static RaylibAudioDevice OpenAudio()
+    {
+        var device = new RaylibAudioDevice();
+        StartupTimeline.Mark("sound device open");
+        return device;
+    }
+
+    /// <summary>The sound device needs nothing from the window, and both take a while to open: they open side by side.</summary>
+    private static Task<RaylibAudioDevice> OpenAudioBeside()
+    {
+        // Routine start-up chatter stays out of the terminal; warnings still show.
+        DeviceChatter.ApplyLevel();
+        return SideThread.Run("sound device", OpenAudio);
     }
 
     /// <summary>Hands the renderer pictures decoded ahead of the first frame (it frees them).</summary>

@@ -11,12 +11,15 @@ namespace Vinebound.Engine.Running;
 /// </summary>
 public static class CommandLine
 {
-    private static readonly CommandLineOptions Options = new();
+    /// <summary>The library's options, set up only when a command line needs them (once, whichever thread asks first).</summary>
+    private static readonly Lazy<CommandLineOptions> LibraryOptions = new(() => new CommandLineOptions());
 
     private static string? _usage;
 
     /// <summary>The help text: a usage line, then one line per option; built when first asked for, as a start with options has no use for it.</summary>
     public static string UsageText => _usage ??= BuildUsage();
+
+    private static CommandLineOptions Options => LibraryOptions.Value;
 
     /// <summary>Every option's long name, for hints and tests.</summary>
     public static IEnumerable<string> OptionNames => Options.All.Select(o => o.Name);
@@ -26,10 +29,12 @@ public static class CommandLine
     /// Throws <see cref="UsageException"/> naming the option at fault on any misuse.
     /// </summary>
     /// <remarks>
-    /// A start with no arguments at all (the usual way a player starts the game) is simply the defaults:
+    /// A start with no arguments at all (the usual way a player starts the game) is simply the defaults,
+    /// and a plain, well-formed command line is read without the library (see <see cref="PlainCommandLine"/>):
     /// setting the parser up costs several milliseconds before the window can start opening.
     /// </remarks>
-    public static RunOptions Parse(string[] args) => args.Length == 0 ? new RunOptions() : ParseWithLibrary(args);
+    public static RunOptions Parse(string[] args) =>
+        args.Length == 0 ? new RunOptions() : PlainCommandLine.TryRead(args) ?? ParseWithLibrary(args);
 
     /// <summary>The parse itself, which <see cref="Parse"/> skips for an empty command line.</summary>
     internal static RunOptions ParseWithLibrary(string[] args)

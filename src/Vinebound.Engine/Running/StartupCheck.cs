@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vinebound.Engine.Scenes;
 
 namespace Vinebound.Engine.Running;
@@ -21,6 +22,32 @@ public static class StartupCheck
         {
             List<string> faults = ValidateSideBySide(folder, components);
             Services.StartupTimeline.Mark("every scene checked");
+            return faults;
+        });
+
+    /// <summary>
+    /// As <see cref="Begin(string, ComponentRegistry)"/> for the components of <paramref name="gameAssemblies"/>,
+    /// except that content which passed in an earlier start with this same build, as the note in
+    /// <paramref name="dataFolder"/> tells (see <see cref="CheckedContent"/>), is not checked again; a clean pass is noted there.
+    /// Without a data folder every scene is checked and nothing is noted.
+    /// </summary>
+    public static Task<List<string>> Begin(string folder, Assembly[] gameAssemblies, string? dataFolder) =>
+        Task.Run(() =>
+        {
+            Assembly[] code = [typeof(StartupCheck).Assembly, .. gameAssemblies];
+            string? before = CheckedContent.Of(folder, code);
+            if (before is not null && dataFolder is not null && CheckedContent.Noted(dataFolder, before))
+            {
+                Services.StartupTimeline.Mark("every scene checked before");
+                return [];
+            }
+            List<string> faults = ValidateSideBySide(folder, new ComponentRegistry(gameAssemblies));
+            Services.StartupTimeline.Mark("every scene checked");
+            // A file changed while the check read it may not be the file it passed.
+            if (faults.Count == 0 && before is not null && dataFolder is not null && CheckedContent.Of(folder, code) == before)
+            {
+                CheckedContent.Note(dataFolder, before);
+            }
             return faults;
         });
 
