@@ -77,7 +77,7 @@ public sealed partial class PhysicsWorld
         {
             LayoutChanged();
             _world.Remove(r.Body);
-            _triggers.BodyLeft(r.Body);
+            _triggers.BodyRemoved(r.Body);
             int at = RecordIndex(o.Id);
             if (at < _records.Count && _records[at] == r)
             {

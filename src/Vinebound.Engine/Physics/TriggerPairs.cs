@@ -20,6 +20,9 @@ namespace Vinebound.Engine.Physics;
 /// </summary>
 internal sealed partial class TriggerPairs
 {
+    /// <summary>Pairs made at once when the spares run out.</summary>
+    private const int MinSpares = 32;
+
     private readonly ContactManager _manager;
     private readonly IBroadPhase _broadPhase;
     private readonly BroadphaseDelegate _libraryAddPair;
@@ -94,7 +97,15 @@ internal sealed partial class TriggerPairs
         {
             return;
         }
-        TriggerPair p = _spare.Count > 0 ? _spare.Pop() : new TriggerPair();
+        if (_spare.Count == 0)
+        {
+            // Spares come in batches, doubling, so that a new pair in steady play is almost never a new object.
+            for (int i = Math.Max(MinSpares, _pairs.Count); i > 0; i--)
+            {
+                _spare.Push(new TriggerPair());
+            }
+        }
+        TriggerPair p = _spare.Pop();
         p.Reset(a, childA, b, childB, ++_clock);
         _pairs.Add(p);
         _byKey[key] = p;
@@ -123,11 +134,28 @@ internal sealed partial class TriggerPairs
                 Drop(p);
             }
         }
+        Sweep();
+    }
+
+    /// <summary>A new body's outlines are made with it, so that its first pair costs a steady frame nothing.</summary>
+    public void BodyAdded(Body body)
+    {
+        foreach (Fixture f in body.FixtureList)
+        {
+            for (int child = 0; child < f.Shape.ChildCount; child++)
+            {
+                Outline(f, child);
+            }
+        }
+    }
+
+    public void BodyRemoved(Body body)
+    {
+        BodyLeft(body);
         foreach (Fixture f in body.FixtureList)
         {
             ForgetOutline(f);
         }
-        Sweep();
     }
 
     public void Clear()
