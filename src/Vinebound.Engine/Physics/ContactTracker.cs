@@ -7,7 +7,9 @@ namespace Vinebound.Engine.Physics;
 
 /// <summary>
 /// Finds which collider pairs began or stopped touching in a step, by comparing the touching set
-/// with the previous step's, and sends the events to both sides after the step.
+/// with the previous step's, and sends the events to both sides after the step. The touching set is
+/// read in the physics library's contact order (newest first), with the trigger pairs kept beside
+/// its contacts merged in by age, then the kinematic overlaps; events go out in that order.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -33,7 +35,7 @@ internal sealed class ContactTracker
         int next = pairs.Count - 1;
         for (AContact c = contacts.Next; c != contacts; c = c.Next)
         {
-            long stamp = triggers.StampOf(c);
+            long stamp = next >= 0 ? triggers.StampOf(c) : 0;
             for (; next >= 0 && pairs[next].Stamp > stamp; next--)
             {
                 TouchingTrigger(pairs[next]);

@@ -57,8 +57,11 @@ internal sealed partial class TriggerPairs
 
     /// <summary>
     /// What the library asks again of a contact whose filters may have changed: a dynamic side, no
-    /// joint that keeps the bodies apart, layers that meet. A side that stopped being a trigger hands
-    /// the pair back to the library, which pairs it at its next search for new pairs.
+    /// joint that keeps the bodies apart, layers that meet. A pair whose trigger was made solid goes
+    /// back to the library, which pairs it at its next search for new pairs, after this step's solver:
+    /// the overlap ends in this step and the contact begins in the next, where the library's own
+    /// sensor contact would have carried on as a contact at once. The game turns a trigger solid only
+    /// together with a change of body kind, which drops every contact of the body either way.
     /// </summary>
     private bool StillPaired(TriggerPair p, Body a, Body b)
     {
