@@ -21,16 +21,18 @@ public sealed class TriggerPairTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     [Theory]
-    // A ball and a box fall through a trigger, land inside a second one and roll; both fall asleep there.
+    // Bodies fall into, through and onto triggers (one is a trigger itself); a body without gravity sleeps in one.
     [InlineData("fall")]
-    // A resting body asleep inside a trigger, then a trigger moved by code onto it.
+    // Triggers moved by code onto the sleeping body.
     [InlineData("moved-onto-sleeper")]
-    // A kinematic trigger sliding over resting bodies, and a falling trigger body through the ground.
+    // A kinematic trigger sliding over resting bodies and through the static triggers.
     [InlineData("kinematic-sweep")]
     [InlineData("disable")]
     [InlineData("layer")]
     [InlineData("kind")]
     [InlineData("remove")]
+    // A hinge keeps its two bodies from pairing: let go, they pair; hinged again, the pair goes.
+    [InlineData("joint")]
     public void Our_trigger_pairs_touch_exactly_when_the_library_s_would(string change)
     {
         List<string> library = Play(change, libraryPairsTriggers: true);
@@ -56,7 +58,9 @@ public sealed class TriggerPairTests : IDisposable
             { "id": "crate", "position": [2.5, 6], "rotation": 20, "body": {}, "collider": { "box": [0.6, 0.6] } },
             { "id": "rest", "position": [-4, -0.2], "body": {}, "collider": { "box": [0.6, 0.6] } },
             { "id": "glider", "position": [-6, 0], "body": { "type": "Kinematic" }, "collider": { "box": [0.8, 0.8], "trigger": true } },
-            { "id": "seed", "position": [5, 3], "body": {}, "collider": { "circle": 0.2, "trigger": true } }
+            { "id": "seed", "position": [5, 3], "body": {}, "collider": { "circle": 0.2, "trigger": true } },
+            { "id": "hook", "position": [9, 4], "body": { "type": "Kinematic" }, "collider": { "box": [0.6, 1] } },
+            { "id": "bell", "position": [9, 3.7], "body": {}, "collider": { "circle": 0.3, "trigger": true }, "joint": { "body": "@hook", "anchor": [0, 0.3] } }
             """);
         var rt = new Runtime(_fixture.Content(), Backends.Null(), IntStore.InMemory(), new RecordingLog());
         rt.Physics.LibraryPairsTriggers = libraryPairsTriggers;
@@ -75,8 +79,6 @@ public sealed class TriggerPairTests : IDisposable
     {
         switch (change, step)
         {
-            case ("ball" or "fall", _):
-                break;
             case ("moved-onto-sleeper", 150):
                 rt.Find("mark").Transform.Position = new Vector3(-8f, 3.2f, 0f);
                 break;
@@ -107,6 +109,12 @@ public sealed class TriggerPairTests : IDisposable
                 break;
             case ("kind", 150):
                 rt.Get<Rigidbody>("ball").BodyType = BodyKind.Dynamic;
+                break;
+            case ("joint", 100):
+                rt.Get<HingeJoint>("bell").ConnectedBody = null;
+                break;
+            case ("joint", 115):
+                rt.Get<HingeJoint>("bell").ConnectedBody = rt.Get<Rigidbody>("hook");
                 break;
             case ("remove", 130):
                 rt.Objects.Remove(rt.Find("crate"));
