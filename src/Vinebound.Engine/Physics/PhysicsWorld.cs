@@ -98,7 +98,7 @@ public sealed partial class PhysicsWorld
         foreach (BodyRecord r in _records)
         {
             Core.Transform t = r.Owner.Transform;
-            if (!r.Body.Enabled || !t.MovedByCode)
+            if (!t.MovedByCode || !r.Body.Enabled)
             {
                 continue;
             }
