@@ -1,9 +1,16 @@
+using System.Numerics;
+using System.Reflection;
+
 namespace Vinebound.Engine.Physics;
 
 /// <summary>Sends the contact and trigger events of a step to the components on both sides.</summary>
 internal sealed class ContactSender
 {
     private readonly Stack<List<Core.Component>> _spareLists = new();
+
+    // Whether a component kind has its own contact handlers: most components on a body (sprites,
+    // animators, sounds) do not, and the contact a side hears is only made when one does.
+    private readonly Dictionary<Type, bool> _hearsContacts = [];
 
     public void Send(ContactTracker.Pair p, bool begin)
     {
@@ -13,8 +20,8 @@ internal sealed class ContactSender
             return;
         }
         // The normal stored points from A to B; each side sees it pointing towards itself.
-        SendContact(p.A, new Contact(p.A, p.B, -p.Normal, p.Point), begin);
-        SendContact(p.B, new Contact(p.B, p.A, p.Normal, p.Point), begin);
+        SendContact(p.A, p.B, -p.Normal, p.Point, begin);
+        SendContact(p.B, p.A, p.Normal, p.Point, begin);
     }
 
     /// <summary>
@@ -55,15 +62,21 @@ internal sealed class ContactSender
         Return(receivers);
     }
 
-    private void SendContact(Collider own, Contact contact, bool begin)
+    private void SendContact(Collider own, Collider other, Vector2 normal, Vector2 point, bool begin)
     {
-        if (!own.Exists || !contact.OtherCollider.Exists)
+        if (!own.Exists || !other.Exists)
         {
             return;
         }
         List<Core.Component> receivers = Receivers(own);
+        Contact? contact = null;
         foreach (Core.Component c in receivers)
         {
+            if (!HearsContacts(c))
+            {
+                continue;
+            }
+            contact ??= new Contact(own, other, normal, point);
             if (begin)
             {
                 c.OnContactBegin(contact);
@@ -74,6 +87,19 @@ internal sealed class ContactSender
             }
         }
         Return(receivers);
+    }
+
+    private bool HearsContacts(Core.Component c)
+    {
+        Type type = c.GetType();
+        if (!_hearsContacts.TryGetValue(type, out bool hears))
+        {
+            const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+            hears = type.GetMethod(nameof(Core.Component.OnContactBegin), Flags)?.DeclaringType != typeof(Core.Component)
+                || type.GetMethod(nameof(Core.Component.OnContactEnd), Flags)?.DeclaringType != typeof(Core.Component);
+            _hearsContacts[type] = hears;
+        }
+        return hears;
     }
 
     /// <summary>

@@ -7,7 +7,9 @@ namespace Vinebound.Engine.Physics;
 
 /// <summary>
 /// Finds which collider pairs began or stopped touching in a step, by comparing the touching set
-/// with the previous step's, and sends the events to both sides after the step.
+/// with the previous step's, and sends the events to both sides after the step. The touching set is
+/// read in the physics library's contact order (newest first), with the trigger pairs kept beside
+/// its contacts merged in by age, then the kinematic overlaps; events go out in that order.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -22,18 +24,30 @@ internal sealed class ContactTracker
 
     public ContactTracker(PhysicsWorld world) => _world = world;
 
-    /// <param name="contacts">Aether's contacts of the step.</param>
+    /// <param name="contacts">Aether's contacts of the step, newest first.</param>
+    /// <param name="triggers">The trigger pairs kept beside them, oldest first; merged in by age, newest first, as Aether would list them.</param>
     /// <param name="kinematicOverlaps">Trigger overlaps between bodies that are not dynamic, which Aether never pairs.</param>
-    public void Collect(AContactList contacts, List<(Fixture Own, Fixture Other)> kinematicOverlaps)
+    public void Collect(AContactList contacts, TriggerPairs triggers, List<(Fixture Own, Fixture Other)> kinematicOverlaps)
     {
         _current.Clear();
         _currentKeys.Clear();
+        List<TriggerPair> pairs = triggers.Pairs;
+        int next = pairs.Count - 1;
         for (AContact c = contacts.Next; c != contacts; c = c.Next)
         {
+            long stamp = next >= 0 ? triggers.StampOf(c) : 0;
+            for (; next >= 0 && pairs[next].Stamp > stamp; next--)
+            {
+                TouchingTrigger(pairs[next]);
+            }
             if (c.IsTouching && c.Enabled && c.FixtureA.Tag is Collider a && c.FixtureB.Tag is Collider b && a != b)
             {
                 Touching(a, b, c);
             }
+        }
+        for (; next >= 0; next--)
+        {
+            TouchingTrigger(pairs[next]);
         }
         foreach ((Fixture own, Fixture other) in kinematicOverlaps)
         {
@@ -61,6 +75,14 @@ internal sealed class ContactTracker
         foreach (Pair p in _previous)
         {
             _previousKeys.Add(p.Key);
+        }
+    }
+
+    private void TouchingTrigger(TriggerPair p)
+    {
+        if (p.Touching && p.A.Tag is Collider a && p.B.Tag is Collider b && a != b)
+        {
+            Touching(a, b, null);
         }
     }
 
@@ -104,6 +126,15 @@ internal sealed class ContactTracker
             _sender.Send(_begun[i], begin: true);
         }
         _begun.Clear();
+    }
+
+    /// <summary>The pairs touching after the last step, in the order their events go out.</summary>
+    public IEnumerable<(Collider A, Collider B)> Touching()
+    {
+        foreach (Pair p in _previous)
+        {
+            yield return (p.A, p.B);
+        }
     }
 
     public void Clear()

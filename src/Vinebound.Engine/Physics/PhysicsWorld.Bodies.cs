@@ -35,6 +35,7 @@ public sealed partial class PhysicsWorld
         if (_byOwner.TryGetValue(o, out BodyRecord? r))
         {
             r.Body.Enabled = false;
+            _triggers.BodyLeft(r.Body);
             LayoutChanged();
             return;
         }
@@ -76,6 +77,7 @@ public sealed partial class PhysicsWorld
         {
             LayoutChanged();
             _world.Remove(r.Body);
+            _triggers.BodyRemoved(r.Body);
             int at = RecordIndex(o.Id);
             if (at < _records.Count && _records[at] == r)
             {
@@ -131,6 +133,7 @@ public sealed partial class PhysicsWorld
         _bodied.Clear();
         _byOwner.Clear();
         _contacts.Clear();
+        _triggers.Clear();
     }
 
     internal IEnumerable<Collider> AllColliders()

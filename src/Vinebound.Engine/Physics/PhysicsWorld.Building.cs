@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld
         body.IgnoreCCD = true;
         var record = new BodyRecord(owner, body, rb);
         AddFixtures(record, owner, owner);
+        _triggers.BodyAdded(body);
         _world.Add(body);
         if (rb is not null)
         {

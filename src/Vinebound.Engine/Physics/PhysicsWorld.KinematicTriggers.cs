@@ -67,8 +67,10 @@ public sealed partial class PhysicsWorld
     {
         KinematicOverlapCache cache = r.Kinematic ??= new KinematicOverlapCache();
         r.Body.GetTransform(out _kinematicPose);
-        AABB bounds = KinematicOverlapCache.Bounds(r.Body, ref _kinematicPose);
-        if (cache.Layout != _layout || !KinematicOverlapCache.SamePose(cache.Pose, _kinematicPose) || NearMove(bounds))
+        // A body that stood still in the same layout has the bounds of its last search.
+        bool still = cache.Layout == _layout && KinematicOverlapCache.SamePose(cache.Pose, _kinematicPose);
+        AABB bounds = still ? cache.Box : KinematicOverlapCache.Bounds(r.Body, ref _kinematicPose);
+        if (!still || NearMove(bounds))
         {
             cache.Pairs.Clear();
             _kinematicFound = cache.Pairs;

@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld
     private readonly List<BodyRecord> _bodied = [];
     private readonly Dictionary<GameObject, BodyRecord> _byOwner = [];
     private readonly ContactTracker _contacts;
+    private readonly TriggerPairs _triggers;
     private readonly QueryReportFixtureDelegate _overlapCallback;
     private readonly RayCastReportFixtureDelegate _rayCallback;
     private readonly QueryReportFixtureDelegate _wakeCallback;
@@ -41,6 +42,7 @@ public sealed partial class PhysicsWorld
         _layers = layers;
         _world = new AWorld(AVec.Zero);
         _contacts = new ContactTracker(this);
+        _triggers = new TriggerPairs(_world);
         _overlapCallback = OnOverlapCandidate;
         _rayCallback = OnRayCandidate;
         _wakeCallback = static f =>
@@ -67,10 +69,23 @@ public sealed partial class PhysicsWorld
         SyncJoints();
         _world.Step(dt);
         SyncTransformsFromBodies();
-        _contacts.Collect(_world.ContactList, FindKinematicOverlaps());
+        _contacts.Collect(_world.ContactList, _triggers, FindKinematicOverlaps());
     }
 
     internal void DispatchEvents() => _contacts.Dispatch();
+
+    /// <summary>Leaves trigger pairs to the physics library, as a yardstick for our own; only before any body exists.</summary>
+    internal bool LibraryPairsTriggers
+    {
+        get => !_triggers.Enabled;
+        set => _triggers.Enabled = !value;
+    }
+
+    /// <summary>The pairs touching after the last step, in the order their events go out.</summary>
+    internal IEnumerable<(Collider A, Collider B)> TouchingPairs() => _contacts.Touching();
+
+    /// <summary>The library dropped every contact of <paramref name="body"/>; so go its trigger pairs.</summary>
+    internal void ContactsDropped(nkast.Aether.Physics2D.Dynamics.Body body) => _triggers.BodyLeft(body);
 
     /// <summary>
     /// Copies the poses of transforms moved by code (and of everything they carry) to their bodies.
@@ -83,7 +98,7 @@ public sealed partial class PhysicsWorld
         foreach (BodyRecord r in _records)
         {
             Core.Transform t = r.Owner.Transform;
-            if (!r.Body.Enabled || !t.MovedByCode)
+            if (!t.MovedByCode || !r.Body.Enabled)
             {
                 continue;
             }

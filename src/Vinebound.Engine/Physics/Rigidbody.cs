@@ -28,7 +28,13 @@ public sealed class Rigidbody : Component
             _kind = value;
             if (Body is not null)
             {
-                Body.BodyType = ToAether(value);
+                AetherBodyType kind = ToAether(value);
+                if (Body.BodyType != kind)
+                {
+                    // Changing a body's kind drops all its contacts.
+                    Body.BodyType = kind;
+                    Runtime.Physics.ContactsDropped(Body);
+                }
                 Body.Awake = true;
                 Runtime.Physics.LayoutChanged();
             }
