@@ -10,8 +10,6 @@ namespace Vinebound.Game.Tests;
 /// </summary>
 public class CullingTraceTests
 {
-    private static readonly string RouteFolder = Path.Combine(GameFixture.ContentRoot, "..", "tests", "routes");
-
     [Theory]
     [InlineData("level_1", 60)]
     [InlineData("level_5", 60)]
@@ -27,16 +25,7 @@ public class CullingTraceTests
     {
         string folder = GameFixture.TempFolder();
         string trace = Path.Combine(folder, "trace.jsonl");
-        var options = new RunOptions
-        {
-            Headless = true,
-            Scene = level,
-            Seconds = seconds,
-            InputFile = Path.Combine(RouteFolder, $"{level}.txt"),
-            TraceFile = trace,
-            TraceObjects = ["*"],
-            DataDir = folder,
-        };
+        RunOptions options = RouteFile.Of(level).Options(folder, seconds) with { TraceFile = trace, TraceObjects = ["*"] };
         using (GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null))
         {
             // Headless runs skip painting; paint here so culling and the off-screen skips take part.

@@ -12,8 +12,6 @@ namespace Vinebound.Game.Tests;
 /// </summary>
 public class SpriteIndexRouteTests
 {
-    private static readonly string RouteFolder = Path.Combine(GameFixture.ContentRoot, "..", "tests", "routes");
-
     [Theory]
     [InlineData("level_1", 60)]
     [InlineData("level_3", 150)]
@@ -34,14 +32,7 @@ public class SpriteIndexRouteTests
     private static List<int> DrawnFrames(string level, double seconds, bool index)
     {
         string folder = GameFixture.TempFolder();
-        var options = new RunOptions
-        {
-            Headless = true,
-            Scene = level,
-            Seconds = seconds,
-            InputFile = Path.Combine(RouteFolder, $"{level}.txt"),
-            DataDir = folder,
-        };
+        RunOptions options = RouteFile.Of(level).Options(folder, seconds);
         var renderer = new FingerprintRenderer();
         Backends backends = Backends.Null() with { Renderer = renderer };
         using (GameSession session = GameSession.Start(options, [GameAssembly.Assembly], backends, TextWriter.Null, TextWriter.Null))
