@@ -26,6 +26,7 @@ public sealed class Transform
     private float _worldRotation;
     private Vector3 _lossyScale;
     private bool _worldKnown;
+    private bool _movedByCode = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -44,7 +45,24 @@ public sealed class Transform
     internal List<Transform> ChildList => _children;
 
     /// <summary>Set whenever this transform or an ancestor moves; physics clears it after copying the pose to the body.</summary>
-    internal bool MovedByCode { get; set; } = true;
+    internal bool MovedByCode
+    {
+        get => _movedByCode;
+        set
+        {
+            _movedByCode = value;
+            if (value && MoveWatcher is { } watcher && !MoveQueued)
+            {
+                MoveQueued = true;
+                watcher.MovedByCode(this);
+            }
+        }
+    }
+
+    /// <summary>Told once when <see cref="MovedByCode"/> is set, until it clears <see cref="MoveQueued"/> (physics, for transforms with a body).</summary>
+    internal IMoveWatcher? MoveWatcher { get; set; }
+
+    internal bool MoveQueued { get; set; }
 
     // Writing an unchanged value is not a move: components that clamp or re-assert a pose every
     // step must not teleport their body every step. A value that is not finite (game code that

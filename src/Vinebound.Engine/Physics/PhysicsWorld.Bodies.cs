@@ -88,6 +88,10 @@ public sealed partial class PhysicsWorld
                 _records.Remove(r);
             }
             RemoveBodied(r);
+            if (o.Transform.MoveWatcher == this)
+            {
+                o.Transform.MoveWatcher = null;
+            }
             if (r.Rigidbody is not null)
             {
                 r.Rigidbody.Body = null;
@@ -128,8 +132,13 @@ public sealed partial class PhysicsWorld
         foreach (BodyRecord r in _records)
         {
             _world.Remove(r.Body);
+            if (r.Owner.Transform.MoveWatcher == this)
+            {
+                r.Owner.Transform.MoveWatcher = null;
+            }
         }
         _records.Clear();
+        ForgetMoved();
         _bodied.Clear();
         _byOwner.Clear();
         _contacts.Clear();
