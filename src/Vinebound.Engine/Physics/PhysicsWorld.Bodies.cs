@@ -159,8 +159,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // The layer is asked first: it is the cheapest answer and turns away most candidates of a query.
     internal bool Accepts(Collider c, LayerMask mask) =>
-        c.Exists && c.GameObject.ActiveInHierarchy && mask.Contains(c.GameObject.Layer);
+        c.GameObject is { } o && mask.Contains(o.Layer) && c.Exists && o.ActiveInHierarchy;
 
     private void Rebuild(GameObject owner)
     {
