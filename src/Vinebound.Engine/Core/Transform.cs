@@ -35,6 +35,9 @@ public sealed class Transform
 
     internal bool PoseQueued { get; set; }
 
+    /// <summary>Raised whenever the world pose may have changed (this transform, an ancestor or physics moved it, or a scale changed).</summary>
+    public event Action<Transform>? PoseChanged;
+
     public GameObject GameObject { get; }
 
     public Transform? Parent { get; private set; }
@@ -296,6 +299,7 @@ public sealed class Transform
     {
         _worldKnown = false;
         TellWatcher();
+        PoseChanged?.Invoke(this);
     }
 
     private static float Divide(float a, float b) => b == 0f ? 0f : a / b;
