@@ -78,4 +78,43 @@ public class LevelCoinTests
         Assert.NotSame(first, game.Score);
         Assert.Equal(0, game.Score.score);
     }
+    /// <summary>
+    /// Far coins rest from their steps until the player could reach the edge of their distance; each
+    /// frame here has one step, so every coin must show the answer for where the player stood in it.
+    /// </summary>
+    [Theory]
+    [InlineData("walk across the spin edges", 40f, 0.37f)]
+    [InlineData("jump back and forth", 30f, 17f)]
+    public void Every_coin_spins_as_a_check_at_each_step_would_have_it(string how, float from, float stride)
+    {
+        GameFixture game = Level();
+        List<coinValueOne> coins = [.. game.Runtime.Objects.All.Select(o => o.GetComponent<coinValueOne>()).OfType<coinValueOne>()];
+        for (int i = 0; i < 60; i++)
+        {
+            float x = how == "walk across the spin edges" ? from + i * stride : from + (i % 2) * stride + i * 0.05f;
+            Teleport(game, x);
+            Vector3 at = game.Object("player").Transform.Position;
+            game.Frames(1);
+            foreach (coinValueOne coin in coins.Where(c => c.Exists))
+            {
+                float expected = Vector3.Distance(at, coin.Transform.Position) <= coin.startAnimation ? 1f : 0f;
+                Assert.True(expected == coin.GetComponent<Animator>()!.Speed, $"{how}: {coin.GameObject.Name} at step {i}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_resting_coin_moved_to_the_player_spins_at_its_next_step()
+    {
+        GameFixture game = Level();
+        Teleport(game, 50f);
+        game.Frames(3);
+        Assert.Equal(0f, game.Component<Animator>("coinOne").Speed);
+        game.Object("coinOne").Transform.Position = game.Object("player").Transform.Position + new Vector3(6f, 0f, 0f);
+        game.Frames(1);
+        Assert.Equal(0f, game.Component<Animator>("coinOne").Speed);
+        game.Object("coinOne").Transform.Position = game.Object("player").Transform.Position + new Vector3(2.5f, 0f, 0f);
+        game.Frames(1);
+        Assert.Equal(1f, game.Component<Animator>("coinOne").Speed);
+    }
 }

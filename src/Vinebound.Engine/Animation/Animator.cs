@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vinebound.Engine.Core;
 using Vinebound.Engine.Rendering;
 
@@ -50,8 +51,10 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value)
     {
-        bool was = GetBool(name);
-        _bools[name] = value;
+        // One look-up: characters set their booleans every step. A new entry reads false, as GetBool answers.
+        ref bool slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_bools, name, out _);
+        bool was = slot;
+        slot = value;
         if (was != value)
         {
             Wake();

@@ -69,6 +69,18 @@ public abstract class Component
         }
     }
 
+    /// <summary>Where the component sits in the step pass, or -1 (kept by the scene's object list).</summary>
+    internal int StepIndex { get; set; } = -1;
+
+    /// <summary>
+    /// Takes the component out of the step pass until <see cref="WakeForSteps"/>: for a component
+    /// whose step would change nothing for a while, so a pass need not visit it at all.
+    /// </summary>
+    protected void RestFromSteps() => Runtime.Objects.SetStepResting(this, true);
+
+    /// <summary>Back into the step pass; woken during a pass, it gets its step in that pass if its turn has not come yet.</summary>
+    protected void WakeForSteps() => Runtime.Objects.SetStepResting(this, false);
+
     protected internal virtual void OnCreate() { }
 
     protected internal virtual void OnStart() { }

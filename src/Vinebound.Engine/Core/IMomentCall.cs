@@ -13,11 +13,6 @@ internal interface IMomentCall
         public void Run(Component c) => c.OnFrame();
     }
 
-    internal readonly struct Step : IMomentCall
-    {
-        public void Run(Component c) => c.OnStep();
-    }
-
     internal readonly struct LateFrame : IMomentCall
     {
         public void Run(Component c) => c.OnLateFrame();

@@ -6,7 +6,7 @@ namespace Vinebound.Engine.Core;
 /// Every live object of the running game, in creation order, and the lists of components that
 /// take each per-frame moment. Creation order decides every iteration, so runs are deterministic.
 /// </summary>
-public sealed class SceneObjects
+public sealed partial class SceneObjects
 {
     private readonly Runtime _runtime;
     private readonly List<GameObject> _objects = [];
@@ -131,7 +131,7 @@ public sealed class SceneObjects
     {
         Moments m = Lifecycle.Of(c.GetType());
         if ((m & Moments.Frame) != 0) _frame.Add(c);
-        if ((m & Moments.Step) != 0) _step.Add(c);
+        if ((m & Moments.Step) != 0) AddStep(c);
         if ((m & Moments.LateFrame) != 0) _late.Add(c);
         if ((m & Moments.Guides) != 0) _guides.Add(c);
         if (c is Animation.Animator a) _animators.Add(a);
@@ -191,8 +191,6 @@ public sealed class SceneObjects
 
     internal void RunFrame() => RunList<IMomentCall.Frame>(_frame);
 
-    internal void RunStep() => RunList<IMomentCall.Step>(_step);
-
     internal void RunLateFrame() => RunList<IMomentCall.LateFrame>(_late);
 
     internal void DrawGuides(IGuideDrawer drawer)
@@ -224,7 +222,7 @@ public sealed class SceneObjects
         }
         _objects.RemoveAll(static o => !o.Exists);
         _frame.RemoveAll(static c => !c.Exists);
-        _step.RemoveAll(static c => !c.Exists);
+        DropRemovedSteps();
         _late.RemoveAll(static c => !c.Exists);
         _guides.RemoveAll(static c => !c.Exists);
         _animators.ForgetRemoved();

@@ -26,6 +26,7 @@ public sealed class Transform
     private float _worldRotation;
     private Vector3 _lossyScale;
     private bool _worldKnown;
+    private bool _movedByCode = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -33,6 +34,9 @@ public sealed class Transform
     internal IPoseWatcher? PoseWatcher { get; set; }
 
     internal bool PoseQueued { get; set; }
+
+    /// <summary>Raised whenever the world pose may have changed (this transform, an ancestor or physics moved it, or a scale changed).</summary>
+    public event Action<Transform>? PoseChanged;
 
     public GameObject GameObject { get; }
 
@@ -44,7 +48,24 @@ public sealed class Transform
     internal List<Transform> ChildList => _children;
 
     /// <summary>Set whenever this transform or an ancestor moves; physics clears it after copying the pose to the body.</summary>
-    internal bool MovedByCode { get; set; } = true;
+    internal bool MovedByCode
+    {
+        get => _movedByCode;
+        set
+        {
+            _movedByCode = value;
+            if (value && MoveWatcher is { } watcher && !MoveQueued)
+            {
+                MoveQueued = true;
+                watcher.MovedByCode(this);
+            }
+        }
+    }
+
+    /// <summary>Told once when <see cref="MovedByCode"/> is set, until it clears <see cref="MoveQueued"/> (physics, for transforms with a body).</summary>
+    internal IMoveWatcher? MoveWatcher { get; set; }
+
+    internal bool MoveQueued { get; set; }
 
     // Writing an unchanged value is not a move: components that clamp or re-assert a pose every
     // step must not teleport their body every step. A value that is not finite (game code that
@@ -278,6 +299,7 @@ public sealed class Transform
     {
         _worldKnown = false;
         TellWatcher();
+        PoseChanged?.Invoke(this);
     }
 
     private static float Divide(float a, float b) => b == 0f ? 0f : a / b;

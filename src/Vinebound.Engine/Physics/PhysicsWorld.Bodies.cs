@@ -88,6 +88,10 @@ public sealed partial class PhysicsWorld
                 _records.Remove(r);
             }
             RemoveBodied(r);
+            if (o.Transform.MoveWatcher == this)
+            {
+                o.Transform.MoveWatcher = null;
+            }
             if (r.Rigidbody is not null)
             {
                 r.Rigidbody.Body = null;
@@ -128,8 +132,13 @@ public sealed partial class PhysicsWorld
         foreach (BodyRecord r in _records)
         {
             _world.Remove(r.Body);
+            if (r.Owner.Transform.MoveWatcher == this)
+            {
+                r.Owner.Transform.MoveWatcher = null;
+            }
         }
         _records.Clear();
+        ForgetMoved();
         _bodied.Clear();
         _byOwner.Clear();
         _contacts.Clear();
@@ -150,8 +159,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // The layer is asked first: it is the cheapest answer and turns away most candidates of a query.
     internal bool Accepts(Collider c, LayerMask mask) =>
-        c.Exists && c.GameObject.ActiveInHierarchy && mask.Contains(c.GameObject.Layer);
+        c.GameObject is { } o && mask.Contains(o.Layer) && c.Exists && o.ActiveInHierarchy;
 
     private void Rebuild(GameObject owner)
     {

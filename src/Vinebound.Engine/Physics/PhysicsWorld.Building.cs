@@ -35,6 +35,7 @@ public sealed partial class PhysicsWorld
             }
         }
         owner.Transform.MovedByCode = false;
+        owner.Transform.MoveWatcher = this;
         // Kept in creation order so iteration (and so every run) is deterministic. Bodies mostly
         // come in that order, so this is an append; sorting the whole list per body made a big
         // scene's load take minutes.

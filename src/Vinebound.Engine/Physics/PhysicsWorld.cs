@@ -15,7 +15,7 @@ namespace Vinebound.Engine.Physics;
 /// step, and bodies' poses back to their transforms after it. Contacts and trigger overlaps are
 /// compared with the previous step's and their beginnings and ends are sent to both sides.
 /// </summary>
-public sealed partial class PhysicsWorld
+public sealed partial class PhysicsWorld : IMoveWatcher
 {
     private readonly AWorld _world;
     private readonly LayerTable _layers;
@@ -86,36 +86,6 @@ public sealed partial class PhysicsWorld
 
     /// <summary>The library dropped every contact of <paramref name="body"/>; so go its trigger pairs.</summary>
     internal void ContactsDropped(nkast.Aether.Physics2D.Dynamics.Body body) => _triggers.BodyLeft(body);
-
-    /// <summary>
-    /// Copies the poses of transforms moved by code (and of everything they carry) to their bodies.
-    /// Runs before the components' physics step as well as before the world steps, so the step's queries
-    /// see what the frame moved: a player carried up by a platform in the frame would otherwise test for
-    /// ground against where the platform was, and miss it.
-    /// </summary>
-    internal void SyncMovedBodies()
-    {
-        foreach (BodyRecord r in _records)
-        {
-            Core.Transform t = r.Owner.Transform;
-            if (!t.MovedByCode || !r.Body.Enabled)
-            {
-                continue;
-            }
-            Vector3 p = t.Position;
-            r.Body.SetTransform(new AVec(p.X, p.Y), t.Rotation * MathF.PI / 180f);
-            r.Body.Awake = true;
-            if (r.Body.BodyType != BodyType.Dynamic)
-            {
-                WakeBodiesTouching(r.Body);
-            }
-            if (r.Body.BodyType == BodyType.Static)
-            {
-                LayoutChanged();
-            }
-            t.MovedByCode = false;
-        }
-    }
 
     private void PrepareStep(float dt)
     {
