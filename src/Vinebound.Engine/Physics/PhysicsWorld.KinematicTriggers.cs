@@ -18,6 +18,9 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<(Fixture Own, Fixture Other)> _kinematicOverlaps = [];
     private readonly List<AABB> _kinematicMoves = [];
+    private readonly List<BodyRecord> _kinematicRecords = [];
+    private int _kinematicListLayout = -1;
+    private int _kinematicListOf = -1;
     private readonly List<(Fixture Fixture, AABB Fat)> _kinematicCandidates = [];
     private BroadPhaseQueryCallback? _kinematicCallback;
     private Body? _kinematicBody;
@@ -35,9 +38,10 @@ public sealed partial class PhysicsWorld
         _kinematicOverlaps.Clear();
         _kinematicMoves.Clear();
         _kinematicCallback ??= OnKinematicProxy;
+        ListKinematic();
         // Where the kinematic bodies that moved were and are: a body that stood still searches
         // again only when one of them came near it.
-        foreach (BodyRecord r in _bodied)
+        foreach (BodyRecord r in _kinematicRecords)
         {
             if (IsKinematicNow(r) && r.Kinematic is { } cache && cache.Layout == _layout)
             {
@@ -45,11 +49,12 @@ public sealed partial class PhysicsWorld
                 if (!KinematicOverlapCache.SamePose(cache.Pose, pose))
                 {
                     _kinematicMoves.Add(cache.Box);
-                    _kinematicMoves.Add(KinematicOverlapCache.Bounds(r.Body, ref pose));
+                    cache.MovedBox = KinematicOverlapCache.Bounds(r.Body, ref pose);
+                    _kinematicMoves.Add(cache.MovedBox);
                 }
             }
         }
-        foreach (BodyRecord r in _bodied)
+        foreach (BodyRecord r in _kinematicRecords)
         {
             if (IsKinematicNow(r))
             {
@@ -61,6 +66,28 @@ public sealed partial class PhysicsWorld
         return _kinematicOverlaps;
     }
 
+    /// <summary>
+    /// The bodies with a rigidbody that are kinematic, in their order among all bodies. Kind, showing
+    /// and hiding, and bodies coming or going all change the layout, so the list holds until it does.
+    /// </summary>
+    private void ListKinematic()
+    {
+        if (_kinematicListLayout == _layout && _kinematicListOf == _bodied.Count)
+        {
+            return;
+        }
+        _kinematicRecords.Clear();
+        foreach (BodyRecord r in _bodied)
+        {
+            if (IsKinematicNow(r))
+            {
+                _kinematicRecords.Add(r);
+            }
+        }
+        _kinematicListLayout = _layout;
+        _kinematicListOf = _bodied.Count;
+    }
+
     private static bool IsKinematicNow(BodyRecord r) => r.Body.Enabled && r.Body.BodyType == BodyType.Kinematic;
 
     private void CollectKinematic(BodyRecord r)
@@ -69,7 +96,10 @@ public sealed partial class PhysicsWorld
         r.Body.GetTransform(out _kinematicPose);
         // A body that stood still in the same layout has the bounds of its last search.
         bool still = cache.Layout == _layout && KinematicOverlapCache.SamePose(cache.Pose, _kinematicPose);
-        AABB bounds = still ? cache.Box : KinematicOverlapCache.Bounds(r.Body, ref _kinematicPose);
+        // A body that moved in the same layout had its new bounds worked out with the moves.
+        AABB bounds = still ? cache.Box
+            : cache.Layout == _layout ? cache.MovedBox
+            : KinematicOverlapCache.Bounds(r.Body, ref _kinematicPose);
         if (!still || NearMove(bounds))
         {
             cache.Pairs.Clear();
