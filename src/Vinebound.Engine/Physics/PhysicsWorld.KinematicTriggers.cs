@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld
     private readonly List<(Fixture Own, Fixture Other)> _kinematicOverlaps = [];
     private readonly List<AABB> _kinematicMoves = [];
     private readonly List<BodyRecord> _kinematicRecords = [];
+    private readonly KinematicPartners _kinematicPartners = new();
     private int _kinematicListLayout = -1;
     private int _kinematicListOf = -1;
     private readonly List<(Fixture Fixture, AABB Fat)> _kinematicCandidates = [];
@@ -39,6 +40,7 @@ public sealed partial class PhysicsWorld
         _kinematicMoves.Clear();
         _kinematicCallback ??= OnKinematicProxy;
         ListKinematic();
+        _kinematicPartners.Refresh(_world, _layout);
         // Where the kinematic bodies that moved were and are: a body that stood still searches
         // again only when one of them came near it.
         foreach (BodyRecord r in _kinematicRecords)
@@ -105,15 +107,18 @@ public sealed partial class PhysicsWorld
             cache.Pairs.Clear();
             // One walk of the broad phase for the whole body; each fixture child then takes the
             // candidates whose boxes meet its own, in the order a search of its own box would.
-            _kinematicCandidates.Clear();
-            _kinematicBody = r.Body;
-            _world.ContactManager.BroadPhase.Query(_kinematicCallback!, ref bounds);
-            foreach (Fixture f in r.Body.FixtureList)
+            if (_kinematicPartners.CouldPair(r.Body))
             {
-                for (int child = 0; child < f.Shape.ChildCount; child++)
+                _kinematicCandidates.Clear();
+                _kinematicBody = r.Body;
+                _world.ContactManager.BroadPhase.Query(_kinematicCallback!, ref bounds);
+                foreach (Fixture f in r.Body.FixtureList)
                 {
-                    f.Shape.ComputeAABB(out AABB box, ref _kinematicPose, child);
-                    FindForChild(f, child, ref box, cache.Pairs);
+                    for (int child = 0; child < f.Shape.ChildCount; child++)
+                    {
+                        f.Shape.ComputeAABB(out AABB box, ref _kinematicPose, child);
+                        FindForChild(f, child, ref box, cache.Pairs);
+                    }
                 }
             }
             cache.Keep(_kinematicPose, bounds, _layout);
