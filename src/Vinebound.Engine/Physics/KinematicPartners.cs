@@ -1,52 +1,72 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Vinebound.Engine.Physics;
 
 /// <summary>
-/// The kinds of fixture (layer, the layers it meets, trigger or not) held by the bodies a kinematic
-/// body can pair with: those shown and not dynamic. A kinematic body none of whose fixtures could
-/// pair with any of these kinds (a solid platform where no trigger of a layer it meets stands still
-/// or moves by code) finds nothing wherever it goes, so it need not search. The kinds change only
-/// with the world's layout.
+/// The fixtures a kinematic body's trigger search can find: those of bodies shown and not dynamic,
+/// with the boxes the broad phase files them under. A moved kinematic body that no such fixture of
+/// a layer it meets (and a trigger, where it is solid) lies near finds nothing, so it need not walk
+/// the broad phase: a platform gliding through open air, a bird far from any marker. Still bodies
+/// keep their boxes until the layout changes; kinematic ones are read where they are now.
 /// </summary>
 internal sealed class KinematicPartners
 {
-    private readonly List<(Category Categories, Category CollidesWith, bool Sensor)> _kinds = [];
+    /// <summary>Boxes wider than this, world units, are kept apart from the run sorted by left edge (ground, walls).</summary>
+    private const float NarrowWidth = 4f;
+
+    /// <summary>Slack on the sorted run's left cut-off, world units, so rounding never drops a box.</summary>
+    private const float Slack = 1f;
+
+    private readonly List<Partner> _narrow = [];
+    private readonly List<Partner> _wide = [];
+    private readonly List<(int ProxyId, Partner Kind)> _moving = [];
+    private readonly BroadPhaseQueryCallback _collect;
+    private IBroadPhase? _broadPhase;
     private int _layout = -1;
 
-    public void Refresh(World world, int layout)
+    public KinematicPartners() => _collect = OnProxy;
+
+    public void Refresh(AWorld world, int layout)
     {
         if (layout == _layout)
         {
             return;
         }
-        _kinds.Clear();
-        foreach (Body b in world.BodyList)
-        {
-            if (!b.Enabled || b.BodyType == BodyType.Dynamic)
-            {
-                continue;
-            }
-            foreach (Fixture f in b.FixtureList)
-            {
-                var kind = (f.CollisionCategories, f.CollidesWith, f.IsSensor);
-                if (!_kinds.Contains(kind))
-                {
-                    _kinds.Add(kind);
-                }
-            }
-        }
+        _narrow.Clear();
+        _wide.Clear();
+        _moving.Clear();
+        _broadPhase = world.ContactManager.BroadPhase;
+        var everywhere = new AABB { LowerBound = new(-1e30f, -1e30f), UpperBound = new(1e30f, 1e30f) };
+        _broadPhase.Query(_collect, ref everywhere);
+        _narrow.Sort(static (a, b) => a.Fat.LowerBound.X.CompareTo(b.Fat.LowerBound.X));
         _layout = layout;
     }
 
-    /// <summary>Whether a fixture of <paramref name="body"/> could pair with some fixture of the kinds held.</summary>
-    public bool CouldPair(Body body)
+    /// <summary>Whether a fixture of <paramref name="own"/> could pair with one filed where <paramref name="bounds"/> reaches.</summary>
+    public bool CouldMeet(Body own, ref AABB bounds)
     {
-        foreach (Fixture f in body.FixtureList)
+        foreach (Partner p in _wide)
         {
-            foreach ((Category categories, Category collidesWith, bool sensor) in _kinds)
+            if (Meets(own, p, p.Fat, ref bounds))
             {
-                if ((f.IsSensor || sensor) && (f.CollisionCategories & collidesWith) != 0 && (categories & f.CollidesWith) != 0)
+                return true;
+            }
+        }
+        for (int i = FirstFrom(bounds.LowerBound.X - NarrowWidth - Slack); i < _narrow.Count && _narrow[i].Fat.LowerBound.X <= bounds.UpperBound.X; i++)
+        {
+            if (Meets(own, _narrow[i], _narrow[i].Fat, ref bounds))
+            {
+                return true;
+            }
+        }
+        foreach ((int proxyId, Partner p) in _moving)
+        {
+            if (p.Body != own)
+            {
+                _broadPhase!.GetFatAABB(proxyId, out AABB fat);
+                if (Meets(own, p, fat, ref bounds))
                 {
                     return true;
                 }
@@ -54,4 +74,65 @@ internal sealed class KinematicPartners
         }
         return false;
     }
+
+    private static bool Meets(Body own, in Partner p, AABB fat, ref AABB bounds)
+    {
+        if (p.Body == own || !AABB.TestOverlap(ref fat, ref bounds))
+        {
+            return false;
+        }
+        foreach (Fixture f in own.FixtureList)
+        {
+            if ((f.IsSensor || p.Sensor) && (f.CollisionCategories & p.CollidesWith) != 0 && (p.Categories & f.CollidesWith) != 0)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private int FirstFrom(float x)
+    {
+        int lo = 0, hi = _narrow.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (_narrow[mid].Fat.LowerBound.X < x)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+        return lo;
+    }
+
+    private bool OnProxy(int proxyId)
+    {
+        Fixture f = _broadPhase!.GetProxy(proxyId).Fixture;
+        Body body = f.Body;
+        if (!body.Enabled || body.BodyType == BodyType.Dynamic)
+        {
+            return true;
+        }
+        _broadPhase.GetFatAABB(proxyId, out AABB fat);
+        var p = new Partner(fat, body, f.CollisionCategories, f.CollidesWith, f.IsSensor);
+        if (body.BodyType == BodyType.Kinematic)
+        {
+            _moving.Add((proxyId, p));
+        }
+        else if (fat.UpperBound.X - fat.LowerBound.X <= NarrowWidth)
+        {
+            _narrow.Add(p);
+        }
+        else
+        {
+            _wide.Add(p);
+        }
+        return true;
+    }
+
+    private readonly record struct Partner(AABB Fat, Body Body, Category Categories, Category CollidesWith, bool Sensor);
 }

@@ -107,7 +107,7 @@ public sealed partial class PhysicsWorld
             cache.Pairs.Clear();
             // One walk of the broad phase for the whole body; each fixture child then takes the
             // candidates whose boxes meet its own, in the order a search of its own box would.
-            if (_kinematicPartners.CouldPair(r.Body))
+            if (_kinematicPartners.CouldMeet(r.Body, ref bounds))
             {
                 _kinematicCandidates.Clear();
                 _kinematicBody = r.Body;
