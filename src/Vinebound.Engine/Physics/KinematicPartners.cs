@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
@@ -40,6 +41,9 @@ internal sealed class KinematicPartners
         _broadPhase = world.ContactManager.BroadPhase;
         var everywhere = new AABB { LowerBound = new(-1e30f, -1e30f), UpperBound = new(1e30f, 1e30f) };
         _broadPhase.Query(_collect, ref everywhere);
+        // A still fixture no kinematic fixture could ever pair with (most ground, most pickups) is left out.
+        _narrow.RemoveAll(p => !AnyMoverPairs(p));
+        _wide.RemoveAll(p => !AnyMoverPairs(p));
         _narrow.Sort(static (a, b) => a.Fat.LowerBound.X.CompareTo(b.Fat.LowerBound.X));
         _layout = layout;
     }
@@ -47,26 +51,27 @@ internal sealed class KinematicPartners
     /// <summary>Whether a fixture of <paramref name="own"/> could pair with one filed where <paramref name="bounds"/> reaches.</summary>
     public bool CouldMeet(Body own, ref AABB bounds)
     {
-        foreach (Partner p in _wide)
+        foreach (ref Partner p in CollectionsMarshal.AsSpan(_wide))
         {
             if (Meets(own, p, p.Fat, ref bounds))
             {
                 return true;
             }
         }
-        for (int i = FirstFrom(bounds.LowerBound.X - NarrowWidth - Slack); i < _narrow.Count && _narrow[i].Fat.LowerBound.X <= bounds.UpperBound.X; i++)
+        Span<Partner> narrow = CollectionsMarshal.AsSpan(_narrow);
+        for (int i = FirstFrom(bounds.LowerBound.X - NarrowWidth - Slack); i < narrow.Length && narrow[i].Fat.LowerBound.X <= bounds.UpperBound.X; i++)
         {
-            if (Meets(own, _narrow[i], _narrow[i].Fat, ref bounds))
+            if (Meets(own, narrow[i], narrow[i].Fat, ref bounds))
             {
                 return true;
             }
         }
         foreach ((int proxyId, Partner p) in _moving)
         {
-            if (p.Body != own)
+            if (p.Body != own && PairsWith(own, p))
             {
                 _broadPhase!.GetFatAABB(proxyId, out AABB fat);
-                if (Meets(own, p, fat, ref bounds))
+                if (AABB.TestOverlap(ref fat, ref bounds))
                 {
                     return true;
                 }
@@ -75,12 +80,26 @@ internal sealed class KinematicPartners
         return false;
     }
 
-    private static bool Meets(Body own, in Partner p, AABB fat, ref AABB bounds)
+    private bool AnyMoverPairs(Partner still)
     {
-        if (p.Body == own || !AABB.TestOverlap(ref fat, ref bounds))
+        foreach ((_, Partner m) in _moving)
         {
-            return false;
+            if (Pair(still, m))
+            {
+                return true;
+            }
         }
+        return false;
+    }
+
+    private static bool Pair(in Partner a, in Partner b) =>
+        (a.Sensor || b.Sensor) && (a.Categories & b.CollidesWith) != 0 && (b.Categories & a.CollidesWith) != 0;
+
+    private static bool Meets(Body own, in Partner p, AABB fat, ref AABB bounds) =>
+        p.Body != own && PairsWith(own, p) && AABB.TestOverlap(ref fat, ref bounds);
+
+    private static bool PairsWith(Body own, in Partner p)
+    {
         foreach (Fixture f in own.FixtureList)
         {
             if ((f.IsSensor || p.Sensor) && (f.CollisionCategories & p.CollidesWith) != 0 && (p.Categories & f.CollidesWith) != 0)
