@@ -26,6 +26,7 @@ internal sealed class KinematicPartners
     private readonly BroadPhaseQueryCallback _collect;
     private IBroadPhase? _broadPhase;
     private int _layout = -1;
+    private Partner _own;
 
     public KinematicPartners() => _collect = OnProxy;
 
@@ -51,6 +52,13 @@ internal sealed class KinematicPartners
     /// <summary>Whether a fixture of <paramref name="own"/> could pair with one filed where <paramref name="bounds"/> reaches.</summary>
     public bool CouldMeet(Body own, ref AABB bounds)
     {
+        // The body's fixtures taken together: a looser test than fixture by fixture, which is all a
+        // reason to skip needs (a partner it lets through is searched for as always).
+        _own = new Partner(default, own, Category.None, Category.None, false);
+        foreach (Fixture f in own.FixtureList)
+        {
+            _own = _own with { Categories = _own.Categories | f.CollisionCategories, CollidesWith = _own.CollidesWith | f.CollidesWith, Sensor = _own.Sensor || f.IsSensor };
+        }
         foreach (ref Partner p in CollectionsMarshal.AsSpan(_wide))
         {
             if (Meets(own, p, p.Fat, ref bounds))
@@ -68,7 +76,7 @@ internal sealed class KinematicPartners
         }
         foreach ((int proxyId, Partner p) in _moving)
         {
-            if (p.Body != own && PairsWith(own, p))
+            if (p.Body != own && Pair(_own, p))
             {
                 _broadPhase!.GetFatAABB(proxyId, out AABB fat);
                 if (AABB.TestOverlap(ref fat, ref bounds))
@@ -95,20 +103,8 @@ internal sealed class KinematicPartners
     private static bool Pair(in Partner a, in Partner b) =>
         (a.Sensor || b.Sensor) && (a.Categories & b.CollidesWith) != 0 && (b.Categories & a.CollidesWith) != 0;
 
-    private static bool Meets(Body own, in Partner p, AABB fat, ref AABB bounds) =>
-        p.Body != own && PairsWith(own, p) && AABB.TestOverlap(ref fat, ref bounds);
-
-    private static bool PairsWith(Body own, in Partner p)
-    {
-        foreach (Fixture f in own.FixtureList)
-        {
-            if ((f.IsSensor || p.Sensor) && (f.CollisionCategories & p.CollidesWith) != 0 && (p.Categories & f.CollidesWith) != 0)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    private bool Meets(Body own, in Partner p, AABB fat, ref AABB bounds) =>
+        p.Body != own && Pair(_own, p) && AABB.TestOverlap(ref fat, ref bounds);
 
     private int FirstFrom(float x)
     {
