@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
 using Vinebound.Engine;
 using Vinebound.Engine.Core;
 using Vinebound.Engine.Physics;
@@ -24,9 +25,11 @@ internal sealed class BareAether
     {
         World source = EngineWorld(runtime.Physics);
         _world = new World(AVec.Zero);
+        var copies = new Dictionary<Body, Body>();
         foreach (Body body in source.BodyList)
         {
             Body copy = body.DeepClone(_world);
+            copies[body] = copy;
             if (copy.World is null)
             {
                 _world.Add(copy);
@@ -40,7 +43,32 @@ internal sealed class BareAether
                 _falling.Add((copy, new AVec(holdX ? 0f : g.X, holdY ? 0f : g.Y)));
             }
         }
+        CopyHinges(source, copies);
     }
+
+    /// <summary>The hinges between the copied bodies (a swing and its chain), so they are solved as the game's are.</summary>
+    private void CopyHinges(World source, Dictionary<Body, Body> copies)
+    {
+        foreach (Joint joint in source.JointList)
+        {
+            if (joint is RevoluteJoint hinge && copies.TryGetValue(hinge.BodyA, out Body? a) && copies.TryGetValue(hinge.BodyB, out Body? b))
+            {
+                var copy = new RevoluteJoint(a, b, hinge.LocalAnchorA, hinge.LocalAnchorB)
+                {
+                    ReferenceAngle = hinge.ReferenceAngle,
+                    CollideConnected = hinge.CollideConnected,
+                };
+                if (hinge.LimitEnabled)
+                {
+                    copy.SetLimits(hinge.LowerLimit, hinge.UpperLimit);
+                    copy.LimitEnabled = true;
+                }
+                _world.Add(copy);
+            }
+        }
+    }
+
+    public int Joints => _world.JointList.Count;
 
     public int Bodies => _world.BodyList.Count;
 

@@ -32,6 +32,7 @@ internal static class FrameBench
             var bare = new List<double>();
             var levelBytes = new List<double>();
             int bodies = 0;
+            int hinges = 0;
             for (int run = 0; run < Runs; run++)
             {
                 (double frame, double bytes, Runtime runtime) = Steady(level, copies: 1);
@@ -40,10 +41,11 @@ internal static class FrameBench
                 levelBytes.Add(bytes);
                 var probe = new BareAether(runtime);
                 bodies = probe.Bodies;
+                hinges = probe.Joints;
                 bare.Add(TimeBare(probe));
             }
             Report.Line($"frame-{level}", new Figures(game), new Figures(bare), "us", FrameTarget);
-            Report.Note(FormattableString.Invariant($"{level}: {bodies} bodies, {new Figures(levelBytes).Median:0} bytes allocated a steady frame"));
+            Report.Note(FormattableString.Invariant($"{level}: {bodies} bodies, {hinges} hinges, {new Figures(levelBytes).Median:0} bytes allocated a steady frame"));
         }
         Report.Zero("alloc-frame", new Figures(allocations), "bytes");
     }

@@ -95,6 +95,43 @@ public sealed class KinematicTriggerTests : IDisposable
         Assert.Single(mover.TriggersEnded);
     }
 
+    /// <summary>
+    /// A mover with nothing in the level it could pair with skips its searches; a marker that becomes
+    /// one it can pair with (made a trigger, put on a layer it meets, shown) while they overlap must
+    /// still be heard.
+    /// </summary>
+    [Theory]
+    [InlineData("trigger")]
+    [InlineData("layer")]
+    [InlineData("show")]
+    public void A_mover_with_nothing_to_meet_hears_a_marker_that_becomes_one(string change)
+    {
+        Runtime rt = Scene(moverTrigger: false, markerTrigger: change != "trigger", markerLayer: change == "layer" ? "Ghost" : "Ground", markerBody: "");
+        GameObject marker = rt.Find("marker");
+        if (change == "show")
+        {
+            marker.SetActive(false);
+        }
+        Transform mover = rt.Find("mover").Transform;
+        mover.Position = Vector3.Zero;
+        rt.Frames(5);
+        var probe = rt.Get<Probe>("mover");
+        Assert.Empty(probe.TriggersBegun);
+
+        switch (change)
+        {
+            case "trigger": marker.GetComponent<Physics.Collider>()!.IsTrigger = true; break;
+            case "layer": marker.Layer = rt.Layers.NameToLayer("Ground"); break;
+            default: marker.SetActive(true); break;
+        }
+        for (int i = 1; i <= 5; i++)
+        {
+            mover.Position = new Vector3(i * 0.01f, 0f, 0f);
+            rt.Frames(1);
+        }
+        Assert.Equal("marker", Assert.Single(probe.TriggersBegun).GameObject.Name);
+    }
+
     private static void Sweep(Runtime rt)
     {
         var mover = rt.Find("mover").Transform;

@@ -21,6 +21,9 @@ internal sealed class KinematicOverlapCache
 
     public AABB Box { get; private set; }
 
+    /// <summary>The bounds at the pose it was moved to in this step, before its search.</summary>
+    public AABB MovedBox { get; set; }
+
     /// <summary>The world layout the pairs were found in; any other value means they are stale.</summary>
     public int Layout { get; private set; } = -1;
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
@@ -17,10 +18,13 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<(Fixture Own, Fixture Other)> _kinematicOverlaps = [];
     private readonly List<AABB> _kinematicMoves = [];
-    private QueryReportFixtureDelegate? _kinematicCallback;
-    private List<(Fixture Own, Fixture Other)>? _kinematicFound;
-    private Fixture? _kinematicFixture;
-    private int _kinematicChild;
+    private readonly List<BodyRecord> _kinematicRecords = [];
+    private readonly KinematicPartners _kinematicPartners = new();
+    private int _kinematicListLayout = -1;
+    private int _kinematicListOf = -1;
+    private readonly List<(Fixture Fixture, AABB Fat)> _kinematicCandidates = [];
+    private BroadPhaseQueryCallback? _kinematicCallback;
+    private Body? _kinematicBody;
     private ATransform _kinematicPose;
     private int _layout;
 
@@ -34,10 +38,12 @@ public sealed partial class PhysicsWorld
     {
         _kinematicOverlaps.Clear();
         _kinematicMoves.Clear();
-        _kinematicCallback ??= OnKinematicCandidate;
+        _kinematicCallback ??= OnKinematicProxy;
+        ListKinematic();
+        _kinematicPartners.Refresh(_world, _layout);
         // Where the kinematic bodies that moved were and are: a body that stood still searches
         // again only when one of them came near it.
-        foreach (BodyRecord r in _bodied)
+        foreach (BodyRecord r in _kinematicRecords)
         {
             if (IsKinematicNow(r) && r.Kinematic is { } cache && cache.Layout == _layout)
             {
@@ -45,20 +51,43 @@ public sealed partial class PhysicsWorld
                 if (!KinematicOverlapCache.SamePose(cache.Pose, pose))
                 {
                     _kinematicMoves.Add(cache.Box);
-                    _kinematicMoves.Add(KinematicOverlapCache.Bounds(r.Body, ref pose));
+                    cache.MovedBox = KinematicOverlapCache.Bounds(r.Body, ref pose);
+                    _kinematicMoves.Add(cache.MovedBox);
                 }
             }
         }
-        foreach (BodyRecord r in _bodied)
+        foreach (BodyRecord r in _kinematicRecords)
         {
             if (IsKinematicNow(r))
             {
                 CollectKinematic(r);
             }
         }
-        _kinematicFixture = null;
-        _kinematicFound = null;
+        _kinematicBody = null;
+        _kinematicCandidates.Clear();
         return _kinematicOverlaps;
+    }
+
+    /// <summary>
+    /// The bodies with a rigidbody that are kinematic, in their order among all bodies. Kind, showing
+    /// and hiding, and bodies coming or going all change the layout, so the list holds until it does.
+    /// </summary>
+    private void ListKinematic()
+    {
+        if (_kinematicListLayout == _layout && _kinematicListOf == _bodied.Count)
+        {
+            return;
+        }
+        _kinematicRecords.Clear();
+        foreach (BodyRecord r in _bodied)
+        {
+            if (IsKinematicNow(r))
+            {
+                _kinematicRecords.Add(r);
+            }
+        }
+        _kinematicListLayout = _layout;
+        _kinematicListOf = _bodied.Count;
     }
 
     private static bool IsKinematicNow(BodyRecord r) => r.Body.Enabled && r.Body.BodyType == BodyType.Kinematic;
@@ -69,19 +98,27 @@ public sealed partial class PhysicsWorld
         r.Body.GetTransform(out _kinematicPose);
         // A body that stood still in the same layout has the bounds of its last search.
         bool still = cache.Layout == _layout && KinematicOverlapCache.SamePose(cache.Pose, _kinematicPose);
-        AABB bounds = still ? cache.Box : KinematicOverlapCache.Bounds(r.Body, ref _kinematicPose);
+        // A body that moved in the same layout had its new bounds worked out with the moves.
+        AABB bounds = still ? cache.Box
+            : cache.Layout == _layout ? cache.MovedBox
+            : KinematicOverlapCache.Bounds(r.Body, ref _kinematicPose);
         if (!still || NearMove(bounds))
         {
             cache.Pairs.Clear();
-            _kinematicFound = cache.Pairs;
-            foreach (Fixture f in r.Body.FixtureList)
+            // One walk of the broad phase for the whole body; each fixture child then takes the
+            // candidates whose boxes meet its own, in the order a search of its own box would.
+            if (_kinematicPartners.CouldMeet(r.Body, ref bounds))
             {
-                for (int child = 0; child < f.Shape.ChildCount; child++)
+                _kinematicCandidates.Clear();
+                _kinematicBody = r.Body;
+                _world.ContactManager.BroadPhase.Query(_kinematicCallback!, ref bounds);
+                foreach (Fixture f in r.Body.FixtureList)
                 {
-                    f.Shape.ComputeAABB(out AABB box, ref _kinematicPose, child);
-                    _kinematicFixture = f;
-                    _kinematicChild = child;
-                    _world.QueryAABB(_kinematicCallback!, ref box);
+                    for (int child = 0; child < f.Shape.ChildCount; child++)
+                    {
+                        f.Shape.ComputeAABB(out AABB box, ref _kinematicPose, child);
+                        FindForChild(f, child, ref box, cache.Pairs);
+                    }
                 }
             }
             cache.Keep(_kinematicPose, bounds, _layout);
@@ -101,25 +138,39 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    private bool OnKinematicCandidate(Fixture other)
+    private bool OnKinematicProxy(int proxyId)
     {
-        Fixture own = _kinematicFixture!;
+        IBroadPhase broadPhase = _world.ContactManager.BroadPhase;
+        Fixture other = broadPhase.GetProxy(proxyId).Fixture;
         Body body = other.Body;
-        bool layersMeet = (own.CollisionCategories & other.CollidesWith) != 0 && (other.CollisionCategories & own.CollidesWith) != 0;
-        if (body == own.Body || body.BodyType == BodyType.Dynamic || !body.Enabled || !(own.IsSensor || other.IsSensor) || !layersMeet)
+        if (body != _kinematicBody && body.BodyType != BodyType.Dynamic && body.Enabled)
         {
-            return true;
-        }
-        body.GetTransform(out ATransform pose);
-        for (int child = 0; child < other.Shape.ChildCount; child++)
-        {
-            if (ShapeOverlap.Test(own.Shape, _kinematicChild, ref _kinematicPose, other.Shape, child, ref pose))
-            {
-                // Two kinematic bodies find each other twice; the tracker keeps one pair.
-                _kinematicFound!.Add((own, other));
-                break;
-            }
+            broadPhase.GetFatAABB(proxyId, out AABB fat);
+            _kinematicCandidates.Add((other, fat));
         }
         return true;
+    }
+
+    private void FindForChild(Fixture own, int ownChild, ref AABB box, List<(Fixture Own, Fixture Other)> found)
+    {
+        foreach (ref (Fixture Fixture, AABB Fat) candidate in CollectionsMarshal.AsSpan(_kinematicCandidates))
+        {
+            Fixture other = candidate.Fixture;
+            bool layersMeet = (own.CollisionCategories & other.CollidesWith) != 0 && (other.CollisionCategories & own.CollidesWith) != 0;
+            if (!(own.IsSensor || other.IsSensor) || !layersMeet || !AABB.TestOverlap(ref candidate.Fat, ref box))
+            {
+                continue;
+            }
+            other.Body.GetTransform(out ATransform pose);
+            for (int child = 0; child < other.Shape.ChildCount; child++)
+            {
+                if (ShapeOverlap.Test(own.Shape, ownChild, ref _kinematicPose, other.Shape, child, ref pose))
+                {
+                    // Two kinematic bodies find each other twice; the tracker keeps one pair.
+                    found.Add((own, other));
+                    break;
+                }
+            }
+        }
     }
 }
