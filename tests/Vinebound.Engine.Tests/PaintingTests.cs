@@ -30,7 +30,7 @@ public sealed class PaintingTests : IDisposable
     [InlineData(0f, -5.8f, true)]
     public void Culling_leaves_out_only_pictures_wholly_off_the_screen(float x, float y, bool painted)
     {
-        AddSprite("thing", new Vector3(x, y, 0f), order: 0);
+        _rt.AddSprite("thing", new Vector3(x, y, 0f), order: 0);
         Assert.Equal(painted ? 1 : 0, PaintedSprites());
         _rt.Rendering.Culling = false;
         Assert.Equal(1, PaintedSprites());
@@ -39,7 +39,7 @@ public sealed class PaintingTests : IDisposable
     [Fact]
     public void A_long_tiled_picture_keeps_the_copies_on_screen_only()
     {
-        SpriteRenderer plank = AddSprite("plank", new Vector3(0f, 0f, 0f), order: 0);
+        SpriteRenderer plank = _rt.AddSprite("plank", new Vector3(0f, 0f, 0f), order: 0);
         plank.TiledSize = new Vector2(40f, 2f);
         // Twenty copies of two units run from x=0 to x=40; the view ends at about 8.9.
         Assert.Equal(5, PaintedSprites());
@@ -48,8 +48,8 @@ public sealed class PaintingTests : IDisposable
     [Fact]
     public void Sprites_are_sorted_when_the_order_changes_and_not_in_steady_frames()
     {
-        SpriteRenderer back = AddSprite("back", Vector3.Zero, order: 5);
-        SpriteRenderer front = AddSprite("front", new Vector3(1f, 0f, 0f), order: 1);
+        SpriteRenderer back = _rt.AddSprite("back", Vector3.Zero, order: 5);
+        SpriteRenderer front = _rt.AddSprite("front", new Vector3(1f, 0f, 0f), order: 1);
         Assert.Equal([front.Sprite!.Texture, back.Sprite!.Texture], PaintedTextures());
         int sorts = _rt.Rendering.SpriteSorts;
         _rt.Frames(30);
@@ -85,16 +85,6 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal(2 * 48f, coin.GetComponent<SpriteRenderer>()!.Sprite!.Rect.X);
     }
 
-    private SpriteRenderer AddSprite(string name, Vector3 position, int order)
-    {
-        GameObject o = _rt.Objects.Create(name);
-        o.Transform.Position = position;
-        var r = o.AddComponent<SpriteRenderer>();
-        // A 48-pixel square at 24 pixels a unit: two world units wide, pivot in the middle.
-        r.Sprite = new Sprite(name, _rt.Objects.All.Count, new Vector4(0, 0, 48, 48), new Vector2(24, 24), 24f);
-        r.SortingOrder = order;
-        return r;
-    }
 
     private int PaintedSprites() => PaintedTextures().Length;
 

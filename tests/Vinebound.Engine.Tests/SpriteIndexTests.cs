@@ -25,7 +25,7 @@ public sealed class SpriteIndexTests : IDisposable
         // A long row of pictures in a few sorting orders, some of them two units up or down.
         for (int i = 0; i < 120; i++)
         {
-            _sprites.Add(AddSprite($"s{i}", new Vector3(-LevelLength / 2 + i * LevelLength / 120f, (i % 3 - 1) * 2f, 0f), order: i % 4));
+            _sprites.Add(_rt.AddSprite($"s{i}", new Vector3(-LevelLength / 2 + i * LevelLength / 120f, (i % 3 - 1) * 2f, 0f), order: i % 4));
         }
     }
 
@@ -63,7 +63,7 @@ public sealed class SpriteIndexTests : IDisposable
             case "grown": s.Transform.LocalScale = new Vector3(120f, 1f, 1f); break;
             case "given a wider picture": s.Sprite = new Sprite("wide", 99, new Vector4(0, 0, 48 * 200, 48), new Vector2(24 * 200, 24), 24f); break;
             case "tiled": s.TiledSize = new Vector2(300f, 2f); break;
-            case "added far away": AddSprite("late", new Vector3(190f, 0f, 0f), order: 2); break;
+            case "added far away": _rt.AddSprite("late", new Vector3(190f, 0f, 0f), order: 2); break;
             case "second picture on it moved":
                 var second = s.GameObject.AddComponent<SpriteRenderer>();
                 second.Sprite = new Sprite("second", 98, new Vector4(0, 0, 48, 48), new Vector2(24, 24), 24f);
@@ -95,16 +95,5 @@ public sealed class SpriteIndexTests : IDisposable
         DrawCommand[] indexed = _rt.Rendering.Frame.Items.ToArray();
         Assert.Equal(walked, indexed);
         return indexed;
-    }
-
-    private SpriteRenderer AddSprite(string name, Vector3 position, int order)
-    {
-        GameObject o = _rt.Objects.Create(name);
-        o.Transform.Position = position;
-        var r = o.AddComponent<SpriteRenderer>();
-        // A 48-pixel square at 24 pixels a unit: two world units wide, pivot in the middle.
-        r.Sprite = new Sprite(name, _rt.Objects.All.Count, new Vector4(0, 0, 48, 48), new Vector2(24, 24), 24f);
-        r.SortingOrder = order;
-        return r;
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Vinebound.Engine.Core;
+using Vinebound.Engine.Rendering;
 
 namespace Vinebound.Engine.Tests.Support;
 
@@ -19,4 +21,15 @@ internal static class RuntimeDriving
 
     public static T Get<T>(this Runtime runtime, string name) where T : class =>
         runtime.Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}");
+
+    /// <summary>A sprite on a new object: a 48-pixel square at 24 pixels a unit, two world units wide, pivot in the middle.</summary>
+    public static SpriteRenderer AddSprite(this Runtime runtime, string name, Vector3 position, int order)
+    {
+        GameObject o = runtime.Objects.Create(name);
+        o.Transform.Position = position;
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = new Sprite(name, runtime.Objects.All.Count, new Vector4(0, 0, 48, 48), new Vector2(24, 24), 24f);
+        r.SortingOrder = order;
+        return r;
+    }
 }
