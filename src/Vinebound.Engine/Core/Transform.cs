@@ -2,18 +2,11 @@ using System.Numerics;
 
 namespace Vinebound.Engine.Core;
 
-/// <summary>Whether a movement is measured along the world axes or the object's own axes.</summary>
-public enum Space
-{
-    World,
-    Self,
-}
-
 /// <summary>
 /// Position, rotation (degrees about z, counter-clockwise) and scale of a scene object, relative to its parent.
 /// World values are derived from the parent chain on demand, so they are never stale.
 /// </summary>
-public sealed class Transform
+public sealed partial class Transform
 {
     private readonly List<Transform> _children = [];
     private Vector3 _localPosition;
@@ -158,102 +151,6 @@ public sealed class Transform
         _worldRotation = parent is null ? _localRotation : parent.Rotation + _localRotation;
         _lossyScale = parent is null ? _localScale : parent.LossyScale * _localScale;
         _worldKnown = true;
-    }
-
-    /// <summary>The object's own x axis in world space (flipped with a negative x scale is not included).</summary>
-    public Vector2 Right
-    {
-        get
-        {
-            float r = Rotation * MathF.PI / 180f;
-            return new Vector2(MathF.Cos(r), MathF.Sin(r));
-        }
-    }
-
-    public Vector2 Up
-    {
-        get
-        {
-            float r = Rotation * MathF.PI / 180f;
-            return new Vector2(-MathF.Sin(r), MathF.Cos(r));
-        }
-    }
-
-    public Vector3 TransformPoint(Vector3 local)
-    {
-        Vector3 scaled = local * LossyScale;
-        float r = Rotation * MathF.PI / 180f;
-        float c = MathF.Cos(r), s = MathF.Sin(r);
-        var rotated = new Vector3(scaled.X * c - scaled.Y * s, scaled.X * s + scaled.Y * c, scaled.Z);
-        return Position + rotated;
-    }
-
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Vector3 d = world - Position;
-        float r = -Rotation * MathF.PI / 180f;
-        float c = MathF.Cos(r), s = MathF.Sin(r);
-        var unrotated = new Vector3(d.X * c - d.Y * s, d.X * s + d.Y * c, d.Z);
-        Vector3 scale = LossyScale;
-        return new Vector3(Divide(unrotated.X, scale.X), Divide(unrotated.Y, scale.Y), Divide(unrotated.Z, scale.Z));
-    }
-
-    /// <summary>Moves by <paramref name="delta"/>, along the own axes (Self) or the world axes.</summary>
-    public void Translate(Vector3 delta, Space space = Space.Self)
-    {
-        if (space == Space.World)
-        {
-            Position += delta;
-            return;
-        }
-        Vector2 right = Right, up = Up;
-        Position += new Vector3(right * delta.X + up * delta.Y, delta.Z);
-    }
-
-    /// <summary>Rotates by <paramref name="degrees"/> about z.</summary>
-    public void Rotate(float degrees) => LocalRotation += degrees;
-
-    /// <summary>Re-parents, keeping the world position, rotation and (approximately) scale unless told otherwise.</summary>
-    public void SetParent(Transform? parent, bool keepWorldPosition = true)
-    {
-        if (parent == Parent)
-        {
-            return;
-        }
-        for (Transform? p = parent; p is not null; p = p.Parent)
-        {
-            if (p == this)
-            {
-                throw new InvalidOperationException($"'{GameObject.Name}' cannot be parented to its own descendant");
-            }
-        }
-        Vector3 worldPos = Position;
-        float worldRot = Rotation;
-        Vector3 worldScale = LossyScale;
-        Parent?._children.Remove(this);
-        Parent = parent;
-        Hierarchy.Changed();
-        parent?._children.Add(this);
-        if (keepWorldPosition)
-        {
-            Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
-            _localRotation = parent is null ? worldRot : worldRot - parent.Rotation;
-            _localPosition = parent is null ? worldPos : parent.InverseTransformPoint(worldPos);
-        }
-        MarkMoved();
-        GameObject.OnParentChanged();
-    }
-
-    /// <summary>Finds a direct child by object name, or a descendant by a path of names separated by '/'.</summary>
-    public Transform? Find(string path)
-    {
-        Transform? current = this;
-        foreach (string part in path.Split('/'))
-        {
-            current = current?._children.Find(c => c.GameObject.Name == part);
-        }
-        return current;
     }
 
     internal void MarkMoved()
