@@ -36,70 +36,6 @@ public sealed partial class SceneObjects
         return obj;
     }
 
-    public GameObject? FindByName(string name)
-    {
-        foreach (GameObject o in _objects)
-        {
-            if (o.Exists && o.Name == name)
-            {
-                return o;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>The first active object carrying the tag, or null.</summary>
-    public GameObject? FindWithTag(string tag)
-    {
-        foreach (GameObject o in _objects)
-        {
-            if (o.Exists && o.CompareTag(tag) && o.ActiveInHierarchy)
-            {
-                return o;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>The first component of the type on an active object, or null.</summary>
-    public T? FindFirst<T>() where T : Component
-    {
-        foreach (GameObject o in _objects)
-        {
-            if (o.Exists && o.ActiveInHierarchy)
-            {
-                T? c = o.GetComponent<T>();
-                if (c is not null)
-                {
-                    return c;
-                }
-            }
-        }
-        return null;
-    }
-
-    public void Remove(GameObject target)
-    {
-        if (!target.Exists)
-        {
-            return;
-        }
-        target.MarkRemoved();
-        ForEachInTree(target, o =>
-        {
-            foreach (Component c in o.Components)
-            {
-                c.MarkRemoved();
-            }
-            _runtime.Physics.OnRemoved(o);
-        });
-        _runtime.Ui.Widgets.Invalidate();
-        _removalsPending = true;
-    }
-
-    public void RemoveAfter(GameObject target, float seconds) =>
-        _runtime.Scheduler.Schedule(null, () => Remove(target), seconds);
-
     public GameObject Clone(GameObject original, Vector3 position, float rotation) =>
         ObjectCloner.Clone(_runtime, original, position, rotation);
 
@@ -203,46 +139,6 @@ public sealed partial class SceneObjects
                 c.OnDrawGuides(drawer);
             }
         }
-    }
-
-    /// <summary>Drops removed objects and components from every list (end of frame).</summary>
-    internal void CollectRemoved()
-    {
-        if (!_removalsPending)
-        {
-            return;
-        }
-        _removalsPending = false;
-        foreach (GameObject o in _objects)
-        {
-            if (!o.Exists && o.Transform.Parent is { } parent && parent.GameObject.Exists)
-            {
-                o.Transform.SetParent(null, false);
-            }
-        }
-        _objects.RemoveAll(static o => !o.Exists);
-        _frame.RemoveAll(static c => !c.Exists);
-        DropRemovedSteps();
-        _late.RemoveAll(static c => !c.Exists);
-        _guides.RemoveAll(static c => !c.Exists);
-        _animators.ForgetRemoved();
-        _startQueue.RemoveAll(static c => !c.Exists);
-        _runtime.Rendering.ForgetRemoved();
-        _runtime.Ui.Widgets.ForgetRemoved();
-        _runtime.Scheduler.ForgetRemoved();
-    }
-
-    /// <summary>Removes every object not kept across loads.</summary>
-    internal void RemoveAllButPersistent()
-    {
-        foreach (GameObject o in _objects)
-        {
-            if (o.Exists && o.Transform.Parent is null && !o.Persistent)
-            {
-                Remove(o);
-            }
-        }
-        CollectRemoved();
     }
 
     /// <summary>The moment as a type argument, so each pass is compiled with its call made directly rather than through a delegate.</summary>
