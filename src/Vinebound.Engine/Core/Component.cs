@@ -139,6 +139,7 @@ public abstract class Component
     internal void MarkRemoved()
     {
         _removed = true;
+        Attachments.Changed();
         ReleaseOnRemoval();
     }
 

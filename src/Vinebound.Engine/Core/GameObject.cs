@@ -131,6 +131,7 @@ public sealed class GameObject
         component.Attach(this);
         _components.Add(component);
         ComponentsVersion++;
+        Attachments.Changed();
         if (!IsTemplate)
         {
             Runtime.Objects.OnComponentAdded(component);
@@ -198,6 +199,7 @@ public sealed class GameObject
     {
         _components.Remove(component);
         ComponentsVersion++;
+        Attachments.Changed();
     }
 
     internal void OnParentChanged()

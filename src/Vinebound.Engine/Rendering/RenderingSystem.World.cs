@@ -102,6 +102,7 @@ public sealed partial class RenderingSystem
             return;
         }
         float ppu = cam.PixelsPerUnit;
+        Vector3 camPos = cam.Transform.Position;
         float w = s.Rect.Z / s.PixelsPerUnit, h = s.Rect.W / s.PixelsPerUnit;
         // From the pivot to the picture's centre, in the object's units (y up).
         var toCenter = new Vector2((s.Rect.Z / 2f - s.Pivot.X) / s.PixelsPerUnit * scale.X, (s.Pivot.Y - s.Rect.W / 2f) / s.PixelsPerUnit * scale.Y);
@@ -113,17 +114,23 @@ public sealed partial class RenderingSystem
             (sin, cos) = (MathF.Sin(rad), MathF.Cos(rad));
         }
         var size = new Vector2(w * MathF.Abs(scale.X) * ppu, h * MathF.Abs(scale.Y) * ppu);
-        // Half the box's diagonal bounds it at any rotation.
-        float diagonal = 0.5f * MathF.Sqrt(size.X * size.X + size.Y * size.Y);
-        float reachX = !Culling ? float.PositiveInfinity : rotation == 0f ? size.X / 2f : diagonal;
-        float reachY = !Culling ? float.PositiveInfinity : rotation == 0f ? size.Y / 2f : diagonal;
+        float reachX = float.PositiveInfinity, reachY = float.PositiveInfinity;
+        if (Culling)
+        {
+            // Half the box's diagonal bounds it at any rotation.
+            bool turned = rotation != 0f;
+            float diagonal = turned ? 0.5f * MathF.Sqrt(size.X * size.X + size.Y * size.Y) : 0f;
+            reachX = turned ? diagonal : size.X / 2f;
+            reachY = turned ? diagonal : size.Y / 2f;
+        }
         bool flipX = (scale.X < 0) ^ r.FlipX, flipY = (scale.Y < 0) ^ r.FlipY;
         int copies = r.TiledSize.X > 0f ? Math.Max(1, (int)MathF.Ceiling(r.TiledSize.X / (w * MathF.Abs(scale.X)))) : 1;
         for (int i = 0; i < copies; i++)
         {
             Vector2 local = toCenter + new Vector2(i * w * MathF.Abs(scale.X), 0f);
-            var world = new Vector3(p.X + local.X * cos - local.Y * sin, p.Y + local.X * sin + local.Y * cos, 0f);
-            Vector2 center = cam.WorldToScreen(world);
+            float worldX = p.X + local.X * cos - local.Y * sin, worldY = p.Y + local.X * sin + local.Y * cos;
+            // The camera's own mapping to the screen, with its position read once a sprite.
+            var center = new Vector2(DrawList.LogicalWidth / 2f + (worldX - camPos.X) * ppu, DrawList.LogicalHeight / 2f - (worldY - camPos.Y) * ppu);
             if (center.X + reachX < 0f || center.X - reachX > DrawList.LogicalWidth || center.Y + reachY < 0f || center.Y - reachY > DrawList.LogicalHeight)
             {
                 continue;

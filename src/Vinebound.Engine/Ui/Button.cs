@@ -12,11 +12,34 @@ public sealed class Button : Component
 {
     private readonly List<BoundCall> _bound = [];
     private readonly List<Action> _listeners = [];
+    private bool _interactable = true, _navigable = true;
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable != value)
+            {
+                _interactable = value;
+                UiControls.Changed();
+            }
+        }
+    }
 
     /// <summary>Whether keyboard and gamepad focus can land here.</summary>
-    public bool Navigable { get; set; } = true;
+    public bool Navigable
+    {
+        get => _navigable;
+        set
+        {
+            if (_navigable != value)
+            {
+                _navigable = value;
+                UiControls.Changed();
+            }
+        }
+    }
 
     /// <summary>The screen's way back: Escape (or the gamepad's east button) clicks it.</summary>
     public bool Cancel { get; set; }

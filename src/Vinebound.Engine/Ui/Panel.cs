@@ -8,5 +8,18 @@ namespace Vinebound.Engine.Ui;
 /// </summary>
 public sealed class Panel : Component
 {
-    public bool Modal { get; set; }
+    private bool _modal;
+
+    public bool Modal
+    {
+        get => _modal;
+        set
+        {
+            if (_modal != value)
+            {
+                _modal = value;
+                UiControls.Changed();
+            }
+        }
+    }
 }

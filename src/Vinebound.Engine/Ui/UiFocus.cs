@@ -23,6 +23,9 @@ internal sealed class UiFocus
     private GameObject? _scope;
     private bool _scopeKnown;
     private Button? _screenFocus;
+    private bool _gatheredOnce;
+    private (int, int, int, int) _gatheredAt;
+    private GameObject? _gatheredModal;
 
     public Button? Focused { get; private set; }
 
@@ -30,9 +33,9 @@ internal sealed class UiFocus
     public List<Button> Navigable => _navigable;
 
     /// <summary>Follows what is shown: a new screen or panel focuses its first button, a lost focus is replaced.</summary>
-    public void Track(List<UiRect> elements)
+    public void Track(List<UiRect> elements, int elementsVersion)
     {
-        GameObject? scope = Collect(elements);
+        GameObject? scope = Gathered(elements, elementsVersion);
         if (!_scopeKnown || scope != _scope)
         {
             Button? back = scope is null && _scope is not null ? _screenFocus : null;
@@ -144,6 +147,20 @@ internal sealed class UiFocus
     }
 
     /// <summary>Fills the navigable list and returns the topmost shown modal panel, or null for the screen.</summary>
+    // The buttons are gathered again only when the shown elements, the objects, their components or
+    // a button's or panel's own switches could have changed what the gathering finds.
+    private GameObject? Gathered(List<UiRect> elements, int elementsVersion)
+    {
+        (int, int, int, int) key = (elementsVersion, Hierarchy.Version, Attachments.Version, UiControls.Version);
+        if (!_gatheredOnce || key != _gatheredAt)
+        {
+            _gatheredModal = Collect(elements);
+            _gatheredAt = key;
+            _gatheredOnce = true;
+        }
+        return _gatheredModal;
+    }
+
     private GameObject? Collect(List<UiRect> elements)
     {
         _navigable.Clear();

@@ -20,6 +20,8 @@ public sealed class UiRect : Component
     public Vector2 Size { get; set; } = new(100f, 40f);
 
     private readonly UiParts _parts = new();
+    private UiRect? _parent;
+    private int _parentHierarchy = -1, _parentAttachments = -1;
 
     // The UI parts on this element's object, as GetComponent finds them, for the UI's per-frame passes.
     internal Button? ButtonPart => _parts.Button(GameObject);
@@ -63,13 +65,27 @@ public sealed class UiRect : Component
 
     private Vector4 ParentRect()
     {
+        // The nearest element above is looked for again only once objects were moved, removed or
+        // given or stripped of components: the UI asks for every element's box several times a frame.
+        int hierarchy = Hierarchy.Version, attachments = Attachments.Version;
+        if (hierarchy != _parentHierarchy || attachments != _parentAttachments)
+        {
+            _parent = FindParent();
+            _parentHierarchy = hierarchy;
+            _parentAttachments = attachments;
+        }
+        return _parent is { } parent ? parent.ScreenRect : new Vector4(0f, 0f, DrawList.LogicalWidth, DrawList.LogicalHeight);
+    }
+
+    private UiRect? FindParent()
+    {
         for (Transform? t = Transform.Parent; t is not null; t = t.Parent)
         {
             if (t.GameObject.GetComponent<UiRect>() is { } parent)
             {
-                return parent.ScreenRect;
+                return parent;
             }
         }
-        return new Vector4(0f, 0f, DrawList.LogicalWidth, DrawList.LogicalHeight);
+        return null;
     }
 }

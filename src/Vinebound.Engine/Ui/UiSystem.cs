@@ -86,7 +86,7 @@ public sealed class UiSystem
         VirtualInput input = _runtime.Input;
         RawInput raw = input.Raw;
         Notice.Advance(_runtime.Time.UnscaledDeltaTime);
-        _focus.Track(Elements);
+        _focus.Track(Elements, Widgets.Version);
         UpdatePointer(raw);
         UpdateNavigation(input);
         _pointerWasDown = raw.PointerDown;

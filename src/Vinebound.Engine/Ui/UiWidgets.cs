@@ -18,6 +18,9 @@ internal sealed class UiWidgets
     /// <summary>The shown elements in drawing order, as of the last <see cref="Refresh"/>.</summary>
     public List<UiRect> Shown => _shown;
 
+    /// <summary>Moves on each time the shown list is rebuilt.</summary>
+    public int Version { get; private set; }
+
     public void Register(UiRect rect)
     {
         _registered.Add(rect);
@@ -44,6 +47,7 @@ internal sealed class UiWidgets
             return;
         }
         _dirty = false;
+        Version++;
         _shown.Clear();
         _roots.Clear();
         foreach (UiRect r in _registered)
