@@ -26,16 +26,7 @@ public class CullingTraceTests
         string folder = GameFixture.TempFolder();
         string trace = Path.Combine(folder, "trace.jsonl");
         RunOptions options = RouteFile.Of(level).Options(folder, seconds) with { TraceFile = trace, TraceObjects = ["*"] };
-        using (GameSession session = GameSession.Start(options, [GameAssembly.Assembly], Backends.Null(), TextWriter.Null, TextWriter.Null))
-        {
-            // Headless runs skip painting; paint here so culling and the off-screen skips take part.
-            session.Runtime.Drawing = true;
-            session.Runtime.Rendering.Culling = culling;
-            while (!session.Finished)
-            {
-                session.RunFrame(GameTime.FixedStep);
-            }
-        }
+        RouteFile.PlayPainted(options, Backends.Null(), rendering => rendering.Culling = culling);
         string text = File.ReadAllText(trace);
         Directory.Delete(folder, recursive: true);
         return text;

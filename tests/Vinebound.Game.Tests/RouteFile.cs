@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vinebound.Engine.Backend;
 using Vinebound.Engine.Running;
 
 namespace Vinebound.Game.Tests;
@@ -33,6 +34,21 @@ public sealed record RouteFile(string Level, string Path, double StartClock)
         InputFile = Path,
         DataDir = dataDir,
     };
+
+    /// <summary>
+    /// Plays <paramref name="options"/> (a run of this route) to its end with every frame painted,
+    /// as a window would: headless runs skip painting, so culling and the sprite index take part only so.
+    /// </summary>
+    public static void PlayPainted(RunOptions options, Backends backends, Action<Engine.Rendering.RenderingSystem> setUp)
+    {
+        using GameSession session = GameSession.Start(options, [GameAssembly.Assembly], backends, TextWriter.Null, TextWriter.Null);
+        session.Runtime.Drawing = true;
+        setUp(session.Runtime.Rendering);
+        while (!session.Finished)
+        {
+            session.RunFrame(Engine.Core.GameTime.FixedStep);
+        }
+    }
 
     private static RouteFile Read(string level, string path)
     {

@@ -35,15 +35,7 @@ public class SpriteIndexRouteTests
         RunOptions options = RouteFile.Of(level).Options(folder, seconds);
         var renderer = new FingerprintRenderer();
         Backends backends = Backends.Null() with { Renderer = renderer };
-        using (GameSession session = GameSession.Start(options, [GameAssembly.Assembly], backends, TextWriter.Null, TextWriter.Null))
-        {
-            session.Runtime.Drawing = true;
-            session.Runtime.Rendering.UseSpriteIndex = index;
-            while (!session.Finished)
-            {
-                session.RunFrame(GameTime.FixedStep);
-            }
-        }
+        RouteFile.PlayPainted(options, backends, rendering => rendering.UseSpriteIndex = index);
         return renderer.Frames;
     }
 
