@@ -23,6 +23,25 @@ if (args is ["probe-window"])
     return 0;
 }
 
+// `--profile LEVEL [FRAMES]` only plays a level's steady frames (two million unless told), for a
+// sampling profiler to watch: nothing is timed or printed.
+if (args is ["--profile", ..] && args.Length <= 3)
+{
+    string level = args.Length > 1 ? args[1] : "";
+    if (!Levels.Names.Contains(level) || (args.Length == 3 && (!int.TryParse(args[2], out int n) || n <= 0)))
+    {
+        Console.Error.WriteLine($"bench: --profile takes a level ({string.Join(", ", Levels.Names)}) and a positive number of frames");
+        return 2;
+    }
+    Levels.Frames(Levels.Load(level), args.Length == 3 ? int.Parse(args[2]) : 2_000_000);
+    return 0;
+}
+
+if (args is not ([] or ["--only", _]))
+{
+    Console.Error.WriteLine($"bench: unknown arguments '{string.Join(' ', args)}' (none, --only GROUP[,GROUP...] or --profile LEVEL [FRAMES])");
+    return 2;
+}
 string[] groups = args is ["--only", var only] ? only.Split(',') : ["startup", "frame", "growth", "gc", "window", "content"];
 bool window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
 foreach (string group in groups)
