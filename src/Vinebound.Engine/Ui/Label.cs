@@ -27,4 +27,7 @@ public sealed class Label : Component
 
     /// <summary>Breaks lines at spaces to fit the element's width.</summary>
     public bool Wrap { get; set; }
+
+    /// <summary>The glyphs as last laid out, for painting the label again unchanged.</summary>
+    internal LabelRun Run { get; } = new();
 }

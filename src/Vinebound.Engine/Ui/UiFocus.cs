@@ -167,14 +167,14 @@ internal sealed class UiFocus
         GameObject? modal = null;
         foreach (UiRect e in elements)
         {
-            if (e.Exists && e.PanelPart is { Modal: true })
+            if (e.Exists && e.Parts.Panel is { Modal: true })
             {
                 modal = e.GameObject;
             }
         }
         foreach (UiRect e in elements)
         {
-            if (e.Exists && e.ButtonPart is { Navigable: true, Interactable: true } b && (modal is null || IsUnder(e.GameObject, modal)))
+            if (e.Exists && e.Parts.Button is { Navigable: true, Interactable: true } b && (modal is null || IsUnder(e.GameObject, modal)))
             {
                 _navigable.Add(b);
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Vinebound.Engine.Rendering;
 
 namespace Vinebound.Engine.Ui;
@@ -13,35 +14,36 @@ internal static class UiPainter
     public static void Paint(DrawList list, UiSystem ui, BitmapFont? font)
     {
         Button? focused = ui.Focused;
-        foreach (UiRect e in ui.Elements)
+        // Painting cannot change the shown list (only the next refresh does), so it is walked as a span.
+        foreach (UiRect e in CollectionsMarshal.AsSpan(ui.Elements))
         {
             if (!e.Exists)
             {
                 continue;
             }
             Vector4 r = e.ScreenRect;
-            Button? button = e.ButtonPart;
-            OnScreenButton? touch = e.TouchPart;
-            if (e.ImagePart is { Enabled: true, Sprite: not null } image)
+            UiParts parts = e.Parts;
+            Button? button = parts.Button;
+            if (parts.Image is { Enabled: true, Sprite: not null } image)
             {
                 Color32 tint = image.Color;
                 if (button is not null)
                 {
                     tint = tint.Multiply(button.CurrentTint);
                 }
-                if (touch is not null)
+                if (parts.Touch is { } touch)
                 {
                     tint = tint.Multiply(touch.Held ? HeldTint : IdleControlTint);
                 }
                 PaintImage(list, image, r, tint);
             }
-            if (e.StickPart is { Knob: not null } stick)
+            if (parts.Stick is { Knob: not null } stick)
             {
                 float knob = r.Z * 0.5f;
                 Vector2 c = new Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f) + stick.KnobOffset;
                 list.Sprite(stick.Knob.Texture, stick.Knob.Rect, c, new Vector2(knob, knob), 0f, false, false, stick.Dragging ? HeldTint : IdleControlTint);
             }
-            if (font is not null && e.LabelPart is { Enabled: true } label && label.Text.Length > 0)
+            if (font is not null && parts.Label is { Enabled: true } label && label.Text.Length > 0)
             {
                 PaintLabel(list, font, label, r);
             }
@@ -91,7 +93,11 @@ internal static class UiPainter
         }
     }
 
-    internal static void PaintLabel(DrawList list, BitmapFont font, Label label, Vector4 r)
+    /// <summary>The label's glyphs in the box: copied from its last layout while nothing it depends on changed.</summary>
+    internal static void PaintLabel(DrawList list, BitmapFont font, Label label, Vector4 r) => label.Run.Paint(list, font, label, r);
+
+    /// <summary>Breaks the label's text into lines that fit the box and adds their glyphs.</summary>
+    internal static void LayOutLabel(DrawList list, BitmapFont font, Label label, Vector4 r)
     {
         float scale = font.ScaleFor(label.FontSize);
         string text = label.Text;

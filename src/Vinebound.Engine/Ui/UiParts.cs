@@ -10,36 +10,31 @@ namespace Vinebound.Engine.Ui;
 internal sealed class UiParts
 {
     private int _version = -1;
-    private Button? _button;
-    private OnScreenButton? _touch;
-    private OnScreenStick? _stick;
-    private UiImage? _image;
-    private Label? _label;
-    private Panel? _panel;
 
-    public Button? Button(GameObject o) => Fresh(o)._button;
+    public Button? Button { get; private set; }
 
-    public OnScreenButton? Touch(GameObject o) => Fresh(o)._touch;
+    public OnScreenButton? Touch { get; private set; }
 
-    public OnScreenStick? Stick(GameObject o) => Fresh(o)._stick;
+    public OnScreenStick? Stick { get; private set; }
 
-    public UiImage? Image(GameObject o) => Fresh(o)._image;
+    public UiImage? Image { get; private set; }
 
-    public Label? Label(GameObject o) => Fresh(o)._label;
+    public Label? Label { get; private set; }
 
-    public Panel? Panel(GameObject o) => Fresh(o)._panel;
+    public Panel? Panel { get; private set; }
 
-    private UiParts Fresh(GameObject o)
+    /// <summary>The parts, looked up again first if <paramref name="o"/> has gained or lost a component since.</summary>
+    public UiParts Of(GameObject o)
     {
         if (o.ComponentsVersion != _version)
         {
             _version = o.ComponentsVersion;
-            _button = o.GetComponent<Button>();
-            _touch = o.GetComponent<OnScreenButton>();
-            _stick = o.GetComponent<OnScreenStick>();
-            _image = o.GetComponent<UiImage>();
-            _label = o.GetComponent<Label>();
-            _panel = o.GetComponent<Panel>();
+            Button = o.GetComponent<Button>();
+            Touch = o.GetComponent<OnScreenButton>();
+            Stick = o.GetComponent<OnScreenStick>();
+            Image = o.GetComponent<UiImage>();
+            Label = o.GetComponent<Label>();
+            Panel = o.GetComponent<Panel>();
         }
         return this;
     }

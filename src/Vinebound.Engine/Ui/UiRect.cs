@@ -11,40 +11,58 @@ namespace Vinebound.Engine.Ui;
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
+    private Vector2 _anchor = new(0.5f, 0.5f), _pivot = new(0.5f, 0.5f), _offset, _size = new(100f, 40f);
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Anchor
+    {
+        get => _anchor;
+        set => Relay(ref _anchor, value);
+    }
 
-    public Vector2 Offset { get; set; }
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Relay(ref _pivot, value);
+    }
 
-    public Vector2 Size { get; set; } = new(100f, 40f);
+    public Vector2 Offset
+    {
+        get => _offset;
+        set => Relay(ref _offset, value);
+    }
+
+    public Vector2 Size
+    {
+        get => _size;
+        set => Relay(ref _size, value);
+    }
 
     private readonly UiParts _parts = new();
     private UiRect? _parent;
     private int _parentHierarchy = -1, _parentAttachments = -1;
 
+    // The box as last worked out, and the layout, hierarchy and attachment counts it was worked out at:
+    // it depends only on this element's and its parents' placing, and on which elements are its parents.
+    private Vector4 _rect;
+    private int _rectLayout = -1, _rectHierarchy = -1, _rectAttachments = -1;
+
     // The UI parts on this element's object, as GetComponent finds them, for the UI's per-frame passes.
-    internal Button? ButtonPart => _parts.Button(GameObject);
-
-    internal OnScreenButton? TouchPart => _parts.Touch(GameObject);
-
-    internal OnScreenStick? StickPart => _parts.Stick(GameObject);
-
-    internal UiImage? ImagePart => _parts.Image(GameObject);
-
-    internal Label? LabelPart => _parts.Label(GameObject);
-
-    internal Panel? PanelPart => _parts.Panel(GameObject);
+    internal UiParts Parts => _parts.Of(GameObject);
 
     /// <summary>The element's box on the canvas: x, y (top-left), width, height.</summary>
     public Vector4 ScreenRect
     {
         get
         {
-            Vector4 parent = ParentRect();
-            float x = parent.X + parent.Z * Anchor.X + Offset.X - Size.X * Pivot.X;
-            float y = parent.Y + parent.W * Anchor.Y + Offset.Y - Size.Y * Pivot.Y;
-            return new Vector4(x, y, Size.X, Size.Y);
+            int layout = UiLayout.Version, hierarchy = Hierarchy.Version, attachments = Attachments.Version;
+            if (layout != _rectLayout || hierarchy != _rectHierarchy || attachments != _rectAttachments)
+            {
+                _rect = WorkOutRect();
+                _rectLayout = layout;
+                _rectHierarchy = hierarchy;
+                _rectAttachments = attachments;
+            }
+            return _rect;
         }
     }
 
@@ -62,6 +80,29 @@ public sealed class UiRect : Component
         Vector4 r = ScreenRect;
         return point.X >= r.X && point.X < r.X + r.Z && point.Y >= r.Y && point.Y < r.Y + r.W;
     }
+
+    private Vector4 WorkOutRect()
+    {
+        Vector4 parent = ParentRect();
+        float x = parent.X + parent.Z * _anchor.X + _offset.X - _size.X * _pivot.X;
+        float y = parent.Y + parent.W * _anchor.Y + _offset.Y - _size.Y * _pivot.Y;
+        return new Vector4(x, y, _size.X, _size.Y);
+    }
+
+    // Setting a value it already has moves nothing on, so code that places an element every frame
+    // does not make every box be worked out again. Bits are compared: -0 and 0 place a box differently.
+    private static void Relay(ref Vector2 field, Vector2 value)
+    {
+        if (!SameBits(field, value))
+        {
+            field = value;
+            UiLayout.Changed();
+        }
+    }
+
+    private static bool SameBits(Vector2 a, Vector2 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
 
     private Vector4 ParentRect()
     {

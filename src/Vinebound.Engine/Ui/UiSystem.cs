@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Vinebound.Engine.Backend;
 using Vinebound.Engine.Core;
 using Vinebound.Engine.Input;
@@ -95,10 +96,10 @@ public sealed class UiSystem
     private void UpdatePointer(RawInput raw)
     {
         UiRect? top = raw.PointerInside ? TopmostAt(raw.Pointer) : null;
-        Button? hoverButton = top?.ButtonPart;
-        foreach (UiRect e in Elements)
+        Button? hoverButton = top?.Parts.Button;
+        foreach (UiRect e in CollectionsMarshal.AsSpan(Elements))
         {
-            if (e.ButtonPart is { } b)
+            if (e.Parts.Button is { } b)
             {
                 b.Hovered = b == hoverButton && b.Interactable;
                 b.Pressed = b == _pressed && b.Hovered;
@@ -146,9 +147,10 @@ public sealed class UiSystem
         {
             _dragStick = null;
         }
-        foreach (UiRect e in Elements)
+        foreach (UiRect e in CollectionsMarshal.AsSpan(Elements))
         {
-            if (e.StickPart is { } stick)
+            UiParts parts = e.Parts;
+            if (parts.Stick is { } stick)
             {
                 if (pressedNow && e.Contains(raw.Pointer) && TopmostAt(raw.Pointer) == e)
                 {
@@ -169,10 +171,10 @@ public sealed class UiSystem
                     stick.KnobOffset = Vector2.Zero;
                 }
             }
-            else if (e.TouchPart is { } button)
+            else if (parts.Touch is { } button)
             {
                 // An on-screen control that is also a greyed-out UI button is shown but not usable.
-                button.Held = raw.PointerDown && _dragStick is null && e.Contains(raw.Pointer) && e.ButtonPart is not { Interactable: false };
+                button.Held = raw.PointerDown && _dragStick is null && e.Contains(raw.Pointer) && parts.Button is not { Interactable: false };
                 jump |= button.Held && button.Input == VirtualInput.Jump;
                 fire1 |= button.Held && button.Input == VirtualInput.Fire1;
                 fire2 |= button.Held && button.Input == VirtualInput.Fire2;
@@ -220,11 +222,12 @@ public sealed class UiSystem
             {
                 continue;
             }
-            if (e.ButtonPart is not null || e.StickPart is not null || e.TouchPart is not null)
+            UiParts parts = e.Parts;
+            if (parts.Button is not null || parts.Stick is not null || parts.Touch is not null)
             {
                 return e;
             }
-            if (e.ImagePart is { RaycastTarget: true, Enabled: true })
+            if (parts.Image is { RaycastTarget: true, Enabled: true })
             {
                 return e;
             }
