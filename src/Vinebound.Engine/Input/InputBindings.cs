@@ -18,12 +18,19 @@ public sealed class InputBindings
     private readonly List<Key>[] _keys = new List<Key>[Actions.Length];
     private readonly List<PadButton>[] _pad = new List<PadButton>[Actions.Length];
 
+    // Copies of the lists above, made again after every change to them: the input reads each action's
+    // bindings several times a frame, and an array is the cheapest thing to walk.
+    private readonly Key[][] _keysNow = new Key[Actions.Length][];
+    private readonly PadButton[][] _padNow = new PadButton[Actions.Length][];
+
     public InputBindings()
     {
         for (int i = 0; i < Actions.Length; i++)
         {
             _keys[i] = [];
             _pad[i] = [];
+            _keysNow[i] = [];
+            _padNow[i] = [];
         }
     }
 
@@ -56,6 +63,8 @@ public sealed class InputBindings
         _keys[(int)action].AddRange(newKeys);
         _pad[(int)action].Clear();
         _pad[(int)action].AddRange(newPad);
+        _keysNow[(int)action] = newKeys;
+        _padNow[(int)action] = newPad;
     }
 
     /// <summary>Makes <paramref name="key"/> the action's only key, unless it conflicts; then says why not.</summary>
@@ -76,6 +85,7 @@ public sealed class InputBindings
         }
         _keys[(int)action].Clear();
         _keys[(int)action].Add(key);
+        _keysNow[(int)action] = [key];
         refusal = "";
         return true;
     }
@@ -93,6 +103,7 @@ public sealed class InputBindings
         }
         _pad[(int)action].Clear();
         _pad[(int)action].Add(button);
+        _padNow[(int)action] = [button];
         refusal = "";
         return true;
     }
@@ -134,7 +145,7 @@ public sealed class InputBindings
 
     public bool IsDown(InputAction action, RawInput raw)
     {
-        foreach (Key k in _keys[(int)action])
+        foreach (Key k in _keysNow[(int)action])
         {
             if (raw.IsDown(k))
             {
@@ -142,7 +153,7 @@ public sealed class InputBindings
             }
         }
         // The input source clears the buttons of a pad that is not there.
-        foreach (PadButton p in _pad[(int)action])
+        foreach (PadButton p in _padNow[(int)action])
         {
             if (raw.IsDown(p))
             {

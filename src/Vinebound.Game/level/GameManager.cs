@@ -57,16 +57,22 @@ public sealed class GameManager : Component
     protected override void OnFrame()
     {
         VirtualInput input = Runtime.Input;
+        bool pausePressed = input.ActionPressed(InputAction.Pause);
+        if (!pausePressed && !LostFocus(input))
+        {
+            // Most frames: neither the key nor the window asks for anything.
+            return;
+        }
         if (OptionsMenu.HoldsTheKeys(Runtime))
         {
             // The options over the pause panel answer their own keys; Escape there closes them only.
             return;
         }
-        if (input.ActionPressed(InputAction.Pause))
+        if (pausePressed)
         {
             pauseControl();
         }
-        else if (LostFocus(input) && Runtime.Time.TimeScale == 1f)
+        else if (Runtime.Time.TimeScale == 1f)
         {
             // Only play pauses: a paused or completed level (time scale 0) stays as it is.
             Pause();

@@ -39,7 +39,7 @@ public sealed class TouchControlsShow : Component
         {
             Runtime.Settings.TouchControlsInUse = true;
         }
-        else if (PlayedWithKeysOrPad(Runtime.Input))
+        else if (Runtime.Settings.TouchControlsInUse && PlayedWithKeysOrPad(Runtime.Input))
         {
             Runtime.Settings.TouchControlsInUse = false;
         }
