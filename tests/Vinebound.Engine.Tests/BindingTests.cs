@@ -116,4 +116,39 @@ public sealed class BindingTests : IDisposable
         Assert.True(b.TryBindPad(InputAction.PickUp, PadButton.LeftShoulder, out _));
         Assert.Equal([PadButton.LeftShoulder], b.PadOf(InputAction.PickUp));
     }
+
+    // The input reads its own copy of the bindings: after any change it must agree with the lists shown.
+    [Theory]
+    [InlineData("set")]
+    [InlineData("bind key")]
+    [InlineData("bind pad")]
+    [InlineData("copy")]
+    public void Whatever_way_the_bindings_change_the_input_reads_the_new_ones(string how)
+    {
+        InputBindings b = InputBindings.Defaults();
+        switch (how)
+        {
+            case "set": b.Set(InputAction.PickUp, [Key.B], [PadButton.Select]); break;
+            case "bind key": Assert.True(b.TryBindKey(InputAction.PickUp, Key.B, out _)); break;
+            case "bind pad": Assert.True(b.TryBindPad(InputAction.PickUp, PadButton.Select, out _)); break;
+            case "copy":
+                var other = InputBindings.Defaults();
+                other.Set(InputAction.PickUp, [Key.B], [PadButton.Select]);
+                b.CopyFrom(other);
+                break;
+        }
+        var raw = new RawInput();
+        foreach (Key k in (Key[])[Key.E, Key.J, Key.B])
+        {
+            raw.Keys[(int)k] = true;
+            Assert.Equal(b.KeysOf(InputAction.PickUp).Contains(k), b.IsDown(InputAction.PickUp, raw));
+            raw.Keys[(int)k] = false;
+        }
+        foreach (PadButton p in (PadButton[])[PadButton.West, PadButton.Select])
+        {
+            raw.PadButtons[(int)p] = true;
+            Assert.Equal(b.PadOf(InputAction.PickUp).Contains(p), b.IsDown(InputAction.PickUp, raw));
+            raw.PadButtons[(int)p] = false;
+        }
+    }
 }

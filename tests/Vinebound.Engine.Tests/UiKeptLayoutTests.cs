@@ -1,0 +1,131 @@
+using System.Numerics;
+using Vinebound.Engine.Core;
+using Vinebound.Engine.Rendering;
+using Vinebound.Engine.Tests.Support;
+using Vinebound.Engine.Ui;
+
+namespace Vinebound.Engine.Tests;
+
+/// <summary>
+/// An element keeps its box and a label its glyphs between frames; every change they depend on
+/// must show in the next frame exactly as if nothing had been kept.
+/// </summary>
+public sealed class UiKeptLayoutTests : IDisposable
+{
+    private readonly EngineFixture _fixture = new();
+    private readonly Runtime _rt;
+
+    public UiKeptLayoutTests() => _rt = _fixture.Start();
+
+    public void Dispose() => _fixture.Dispose();
+
+    private UiRect Element(string name, Transform? parent, Vector2 anchor, Vector2 pivot, Vector2 offset, Vector2 size)
+    {
+        GameObject o = _rt.Objects.Create(name);
+        o.Transform.SetParent(parent, false);
+        UiRect r = o.AddComponent<UiRect>();
+        (r.Anchor, r.Pivot, r.Offset, r.Size) = (anchor, pivot, offset, size);
+        return r;
+    }
+
+    // canvas (whole screen) > panel (400×200, centred) > holder (no box of its own) > item (50×30 at 10,20);
+    // "other" is a second root box at 100,100. The item starts at 450,280.
+    [Theory]
+    [InlineData("own offset", 470f, 300f, 50f, 30f)]
+    [InlineData("own size", 450f, 280f, 60f, 10f)]
+    [InlineData("own anchor", 850f, 480f, 50f, 30f)]
+    [InlineData("own pivot", 400f, 250f, 50f, 30f)]
+    [InlineData("parent offset", 410f, 280f, 50f, 30f)]
+    [InlineData("grandparent size", 130f, 100f, 50f, 30f)]
+    [InlineData("moved to another box", 110f, 120f, 50f, 30f)]
+    [InlineData("box given to the object between", 455f, 285f, 50f, 30f)]
+    [InlineData("whole tree moved under another box", 550f, 380f, 50f, 30f)]
+    [InlineData("same values set again", 450f, 280f, 50f, 30f)]
+    public void A_kept_box_follows_every_change_it_depends_on(string change, float x, float y, float w, float h)
+    {
+        UiRect canvas = Element("canvas", null, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(1280f, 720f));
+        UiRect panel = Element("panel", canvas.Transform, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 200f));
+        GameObject holder = _rt.Objects.Create("holder");
+        holder.Transform.SetParent(panel.Transform, false);
+        UiRect item = Element("item", holder.Transform, Vector2.Zero, Vector2.Zero, new Vector2(10f, 20f), new Vector2(50f, 30f));
+        UiRect other = Element("other", null, Vector2.Zero, Vector2.Zero, new Vector2(100f, 100f), new Vector2(200f, 200f));
+        Assert.Equal(new Vector4(450f, 280f, 50f, 30f), item.ScreenRect);
+
+        switch (change)
+        {
+            case "own offset": item.Offset = new Vector2(30f, 40f); break;
+            case "own size": item.Size = new Vector2(60f, 10f); break;
+            case "own anchor": item.Anchor = Vector2.One; break;
+            case "own pivot": item.Pivot = Vector2.One; break;
+            case "parent offset": panel.Offset = new Vector2(-40f, 0f); break;
+            case "grandparent size": canvas.Size = new Vector2(640f, 360f); break;
+            case "moved to another box": holder.Transform.SetParent(other.Transform, false); break;
+            case "box given to the object between":
+                UiRect between = holder.AddComponent<UiRect>();
+                (between.Anchor, between.Pivot, between.Offset, between.Size) = (Vector2.Zero, Vector2.Zero, new Vector2(5f, 5f), new Vector2(10f, 10f));
+                break;
+            case "whole tree moved under another box": canvas.Transform.SetParent(other.Transform, false); break;
+            case "same values set again": (item.Offset, panel.Size) = (item.Offset, panel.Size); break;
+        }
+        Assert.Equal(new Vector4(x, y, w, h), item.ScreenRect);
+        Assert.Equal(new Vector2(x + w / 2f, y + h / 2f), item.Center);
+    }
+
+    // A small font of its own: 4×5 cells, every glyph 4 pixels wide but 'W' (6) and ' ' (2).
+    private BitmapFont Font(string name, int wide)
+    {
+        Directory.CreateDirectory(Path.Combine(_fixture.Root, "fonts"));
+        string advance = string.Join(',', Enumerable.Range(32, 96).Select(c => c == ' ' ? 2 : c == 'W' ? wide : 4));
+        File.WriteAllText(Path.Combine(_fixture.Root, "fonts", name + ".json"),
+            $$"""{ "cellWidth": 4, "cellHeight": 5, "columns": 16, "firstChar": 32, "lineHeight": 6, "advance": [{{advance}}] }""");
+        return BitmapFont.Load(new AssetCatalog(_fixture.Root), $"fonts/{name}.json");
+    }
+
+    [Theory]
+    [InlineData("text", true)]
+    [InlineData("same words in a new string", false)]
+    [InlineData("font size", true)]
+    [InlineData("colour", true)]
+    [InlineData("alignment", true)]
+    [InlineData("shadow", true)]
+    [InlineData("wrapping", true)]
+    [InlineData("box moved", true)]
+    [InlineData("box narrowed", true)]
+    [InlineData("font", true)]
+    public void A_label_painted_again_gives_what_a_fresh_layout_gives(string change, bool differs)
+    {
+        BitmapFont font = Font("a", 6);
+        var label = new Label { Text = "WAVE ON WAVE", FontSize = 10f, Wrap = true, Align = TextAlign.Left };
+        // Two lines in a box 60 wide: "WAVE ON" and "WAVE".
+        var box = new Vector4(10f, 20f, 60f, 40f);
+        DrawCommand[] first = Painted(font, label, box);
+
+        switch (change)
+        {
+            case "text": label.Text = "WAVE ON"; break;
+            case "same words in a new string": label.Text = string.Concat("WAVE ON", " WAVE"); break;
+            case "font size": label.FontSize = 15f; break;
+            case "colour": label.Color = new Color32(10, 20, 30); break;
+            case "alignment": label.Align = TextAlign.Right; break;
+            case "shadow": label.Shadow = false; break;
+            case "wrapping": label.Wrap = false; break;
+            case "box moved": box = box with { X = 30f, Y = 5f }; break;
+            case "box narrowed": box = box with { Z = 40f }; break;
+            case "font": font = Font("b", 12); break;
+        }
+        DrawCommand[] again = Painted(font, label, box);
+        var fresh = new DrawList();
+        UiPainter.LayOutLabel(fresh, font, label, box);
+        Assert.Equal(fresh.Items.ToArray(), again);
+        Assert.Equal(differs, !first.SequenceEqual(again));
+    }
+
+    private static DrawCommand[] Painted(BitmapFont font, Label label, Vector4 box)
+    {
+        // Painted after other commands, as in a frame: what is kept is the label's own part only.
+        var list = new DrawList();
+        list.FillRect(Vector2.Zero, Vector2.One, Color32.White);
+        UiPainter.PaintLabel(list, font, label, box);
+        return list.Items[1..].ToArray();
+    }
+}
