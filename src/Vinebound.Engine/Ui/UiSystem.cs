@@ -15,6 +15,7 @@ public sealed class UiSystem
 {
     private readonly Runtime _runtime;
     private readonly UiFocus _focus = new();
+    private readonly ShownControls _controls = new();
     private Button? _pressed;
     private OnScreenStick? _dragStick;
     private bool _pointerWasDown;
@@ -75,6 +76,7 @@ public sealed class UiSystem
     internal void ReadTouchControls()
     {
         Widgets.Refresh();
+        _controls.Track(Widgets);
         RawInput raw = _runtime.Input.Raw;
         UpdateTouchControls(raw);
         _touchPointerWasDown = raw.PointerDown;
@@ -84,6 +86,7 @@ public sealed class UiSystem
     internal void Update()
     {
         Widgets.Refresh();
+        _controls.Track(Widgets);
         VirtualInput input = _runtime.Input;
         RawInput raw = input.Raw;
         Notice.Advance(_runtime.Time.UnscaledDeltaTime);
@@ -97,13 +100,10 @@ public sealed class UiSystem
     {
         UiRect? top = raw.PointerInside ? TopmostAt(raw.Pointer) : null;
         Button? hoverButton = top?.Parts.Button;
-        foreach (UiRect e in CollectionsMarshal.AsSpan(Elements))
+        foreach ((_, Button b) in CollectionsMarshal.AsSpan(_controls.Buttons))
         {
-            if (e.Parts.Button is { } b)
-            {
-                b.Hovered = b == hoverButton && b.Interactable;
-                b.Pressed = b == _pressed && b.Hovered;
-            }
+            b.Hovered = b == hoverButton && b.Interactable;
+            b.Pressed = b == _pressed && b.Hovered;
         }
         bool pressedNow = raw.PointerDown && !_pointerWasDown;
         bool releasedNow = !raw.PointerDown && _pointerWasDown;
@@ -147,9 +147,8 @@ public sealed class UiSystem
         {
             _dragStick = null;
         }
-        foreach (UiRect e in CollectionsMarshal.AsSpan(Elements))
+        foreach ((UiRect e, UiParts parts) in CollectionsMarshal.AsSpan(_controls.Controls))
         {
-            UiParts parts = e.Parts;
             if (parts.Stick is { } stick)
             {
                 if (pressedNow && e.Contains(raw.Pointer) && TopmostAt(raw.Pointer) == e)
@@ -175,9 +174,12 @@ public sealed class UiSystem
             {
                 // An on-screen control that is also a greyed-out UI button is shown but not usable.
                 button.Held = raw.PointerDown && _dragStick is null && e.Contains(raw.Pointer) && parts.Button is not { Interactable: false };
-                jump |= button.Held && button.Input == VirtualInput.Jump;
-                fire1 |= button.Held && button.Input == VirtualInput.Fire1;
-                fire2 |= button.Held && button.Input == VirtualInput.Fire2;
+                if (button.Held)
+                {
+                    jump |= button.Input == VirtualInput.Jump;
+                    fire1 |= button.Input == VirtualInput.Fire1;
+                    fire2 |= button.Input == VirtualInput.Fire2;
+                }
             }
         }
         _runtime.Input.SetTouch(axis, jump, fire1, fire2);
@@ -190,13 +192,14 @@ public sealed class UiSystem
             PointerInUse = false;
             return;
         }
-        if (MenuButtons.Pressed(input, MenuButtons.Submit) && Focused is not null)
+        // The cheap half of each test first: a HUD in play has no focus and no way back.
+        if (Focused is not null && MenuButtons.Pressed(input, MenuButtons.Submit))
         {
             PointerInUse = false;
             Press(Focused);
             return;
         }
-        if (MenuButtons.Pressed(input, MenuButtons.Cancel) && _focus.Navigable.Find(static b => b.Cancel) is { } back)
+        if (_focus.Navigable.Count > 0 && MenuButtons.Pressed(input, MenuButtons.Cancel) && _focus.Navigable.Find(static b => b.Cancel) is { } back)
         {
             PointerInUse = false;
             Press(back);

@@ -1,0 +1,53 @@
+using Vinebound.Engine.Core;
+
+namespace Vinebound.Engine.Ui;
+
+/// <summary>
+/// The shown elements the pointer passes work on, in drawing order: those with a UI button, and those
+/// with an on-screen stick or button. Most of a HUD is pictures and text, so the passes walk these
+/// short lists instead of every shown element.
+/// </summary>
+/// <remarks>
+/// The lists are made from each element's parts, so they are made again whenever one of those could
+/// differ: the shown list was rebuilt, or any object gained or lost a component or was removed (which
+/// moves the attachment or hierarchy count).
+/// </remarks>
+internal sealed class ShownControls
+{
+    private readonly List<(UiRect Rect, Button Button)> _buttons = [];
+    private readonly List<(UiRect Rect, UiParts Parts)> _controls = [];
+    private int _widgets = -1, _attachments = -1, _hierarchy = -1;
+
+    /// <summary>The shown elements with a UI button.</summary>
+    public List<(UiRect Rect, Button Button)> Buttons => _buttons;
+
+    /// <summary>The shown elements with an on-screen stick or button.</summary>
+    public List<(UiRect Rect, UiParts Parts)> Controls => _controls;
+
+    /// <summary>Makes the lists again from <paramref name="widgets"/>' shown list if anything they hold could have changed.</summary>
+    public void Track(UiWidgets widgets)
+    {
+        int attachments = Attachments.Version, hierarchy = Hierarchy.Version;
+        if (widgets.Version == _widgets && attachments == _attachments && hierarchy == _hierarchy)
+        {
+            return;
+        }
+        _widgets = widgets.Version;
+        _attachments = attachments;
+        _hierarchy = hierarchy;
+        _buttons.Clear();
+        _controls.Clear();
+        foreach (UiRect e in widgets.Shown)
+        {
+            UiParts parts = e.Parts;
+            if (parts.Button is { } b)
+            {
+                _buttons.Add((e, b));
+            }
+            if (parts.Stick is not null || parts.Touch is not null)
+            {
+                _controls.Add((e, parts));
+            }
+        }
+    }
+}
