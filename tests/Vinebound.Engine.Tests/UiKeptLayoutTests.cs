@@ -1,5 +1,7 @@
 using System.Numerics;
+using Vinebound.Engine.Backend;
 using Vinebound.Engine.Core;
+using Vinebound.Engine.Input;
 using Vinebound.Engine.Rendering;
 using Vinebound.Engine.Tests.Support;
 using Vinebound.Engine.Ui;
@@ -7,8 +9,9 @@ using Vinebound.Engine.Ui;
 namespace Vinebound.Engine.Tests;
 
 /// <summary>
-/// An element keeps its box and a label its glyphs between frames; every change they depend on
-/// must show in the next frame exactly as if nothing had been kept.
+/// The UI keeps what it worked out between frames: an element's box, a label's glyphs, the lists of
+/// shown buttons and on-screen controls. Every change they depend on must show in the next frame
+/// exactly as if nothing had been kept.
 /// </summary>
 public sealed class UiKeptLayoutTests : IDisposable
 {
@@ -127,5 +130,39 @@ public sealed class UiKeptLayoutTests : IDisposable
         list.FillRect(Vector2.Zero, Vector2.One, Color32.White);
         UiPainter.PaintLabel(list, font, label, box);
         return list.Items[1..].ToArray();
+    }
+
+    // Three 100-pixel squares in a row: "plain" (a box only), "off" (a Fire2 control, hidden) and "jump".
+    [Theory]
+    [InlineData("button added", 50f, "hovered plain")]
+    [InlineData("touch button added", 50f, "Fire1")]
+    [InlineData("control shown", 150f, "Fire2")]
+    [InlineData("control hidden", 250f, "")]
+    [InlineData("control removed", 250f, "")]
+    [InlineData("nothing", 250f, "Jump")]
+    public void The_pointer_passes_see_every_change_to_the_shown_buttons_and_controls(string change, float x, string expected)
+    {
+        using var fixture = new EngineFixture().Scene("main", """
+            { "id": "plain", "ui": { "anchor": "top-left", "pivot": [0, 0], "pos": [0, 0], "size": [100, 100] } },
+            { "id": "off", "active": false, "ui": { "anchor": "top-left", "pivot": [0, 0], "pos": [100, 0], "size": [100, 100] }, "touchButton": { "input": "Fire2" } },
+            { "id": "jump", "ui": { "anchor": "top-left", "pivot": [0, 0], "pos": [200, 0], "size": [100, 100] }, "touchButton": { "input": "Jump" } }
+            """);
+        Runtime rt = fixture.Start();
+        rt.BeforeInput = raw => (raw.PointerInside, raw.Pointer) = (true, new Vector2(x, 50f));
+        rt.Frames(2);
+        GameObject plain = rt.Find("plain");
+        switch (change)
+        {
+            case "button added": plain.AddComponent<Button>().Navigable = false; break;
+            case "touch button added": plain.AddComponent<OnScreenButton>().Input = VirtualInput.Fire1; break;
+            case "control shown": rt.Find("off").SetActive(true); break;
+            case "control hidden": rt.Find("jump").SetActive(false); break;
+            case "control removed": rt.Objects.Remove(rt.Find("jump")); break;
+        }
+        rt.BeforeInput = raw => (raw.PointerInside, raw.Pointer, raw.PointerDown) = (true, new Vector2(x, 50f), change != "button added");
+        rt.Frames(1);
+        string[] held = [.. new[] { VirtualInput.Jump, VirtualInput.Fire1, VirtualInput.Fire2 }.Where(rt.Input.GetButton)];
+        string state = plain.GetComponent<Button>() is { Hovered: true } ? "hovered plain" : string.Join(' ', held);
+        Assert.Equal(expected, state);
     }
 }
