@@ -11,7 +11,7 @@ namespace Vinebound.Engine.Ui;
 /// the on-screen stick and buttons, and the focus (see <see cref="UiFocus"/>) that the menu buttons
 /// "Submit" and "Cancel" act on.
 /// </summary>
-public sealed class UiSystem
+public sealed partial class UiSystem
 {
     private readonly Runtime _runtime;
     private readonly UiFocus _focus = new();
@@ -69,19 +69,6 @@ public sealed class UiSystem
         return Press(b);
     }
 
-    /// <summary>
-    /// Reads the on-screen stick and buttons into the virtual input. It runs with the devices, before
-    /// the frame's physics steps, so a touch press reaches the same frame's step as a key press does.
-    /// </summary>
-    internal void ReadTouchControls()
-    {
-        Widgets.Refresh();
-        _controls.Track(Widgets);
-        RawInput raw = _runtime.Input.Raw;
-        UpdateTouchControls(raw);
-        _touchPointerWasDown = raw.PointerDown;
-    }
-
     /// <summary>Clicks and menu focus, after the frame's physics steps (the steps may have shown or hidden buttons).</summary>
     internal void Update()
     {
@@ -136,53 +123,6 @@ public sealed class UiSystem
                 Press(pressed);
             }
         }
-    }
-
-    private void UpdateTouchControls(RawInput raw)
-    {
-        float axis = 0f;
-        bool jump = false, fire1 = false, fire2 = false;
-        bool pressedNow = raw.PointerDown && !_touchPointerWasDown;
-        if (!raw.PointerDown)
-        {
-            _dragStick = null;
-        }
-        foreach ((UiRect e, UiParts parts) in CollectionsMarshal.AsSpan(_controls.Controls))
-        {
-            if (parts.Stick is { } stick)
-            {
-                if (pressedNow && e.Contains(raw.Pointer) && TopmostAt(raw.Pointer) == e)
-                {
-                    _dragStick = stick;
-                }
-                stick.Dragging = stick == _dragStick;
-                if (stick.Dragging)
-                {
-                    Vector2 d = raw.Pointer - e.Center;
-                    float reach = e.Size.X * 0.5f * OnScreenStick.FullDeflection;
-                    stick.Value = Math.Clamp(d.X / reach, -1f, 1f);
-                    stick.KnobOffset = new Vector2(stick.Value * reach, Math.Clamp(d.Y, -reach, reach) * 0.35f);
-                    axis = stick.Value;
-                }
-                else
-                {
-                    stick.Value = 0f;
-                    stick.KnobOffset = Vector2.Zero;
-                }
-            }
-            else if (parts.Touch is { } button)
-            {
-                // An on-screen control that is also a greyed-out UI button is shown but not usable.
-                button.Held = raw.PointerDown && _dragStick is null && e.Contains(raw.Pointer) && parts.Button is not { Interactable: false };
-                if (button.Held)
-                {
-                    jump |= button.Input == VirtualInput.Jump;
-                    fire1 |= button.Input == VirtualInput.Fire1;
-                    fire2 |= button.Input == VirtualInput.Fire2;
-                }
-            }
-        }
-        _runtime.Input.SetTouch(axis, jump, fire1, fire2);
     }
 
     private void UpdateNavigation(VirtualInput input)
