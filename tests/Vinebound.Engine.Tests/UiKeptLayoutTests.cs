@@ -86,6 +86,7 @@ public sealed class UiKeptLayoutTests : IDisposable
 
     [Theory]
     [InlineData("text", true)]
+    [InlineData("text emptied", true)]
     [InlineData("same words in a new string", false)]
     [InlineData("font size", true)]
     [InlineData("colour", true)]
@@ -106,6 +107,7 @@ public sealed class UiKeptLayoutTests : IDisposable
         switch (change)
         {
             case "text": label.Text = "WAVE ON"; break;
+            case "text emptied": label.Text = ""; break;
             case "same words in a new string": label.Text = string.Concat("WAVE ON", " WAVE"); break;
             case "font size": label.FontSize = 15f; break;
             case "colour": label.Color = new Color32(10, 20, 30); break;
@@ -164,5 +166,33 @@ public sealed class UiKeptLayoutTests : IDisposable
         string[] held = [.. new[] { VirtualInput.Jump, VirtualInput.Fire1, VirtualInput.Fire2 }.Where(rt.Input.GetButton)];
         string state = plain.GetComponent<Button>() is { Hovered: true } ? "hovered plain" : string.Join(' ', held);
         Assert.Equal(expected, state);
+    }
+
+    // Changes made after the frame's UI pass (by a component's frame, say) still reach that frame's picture.
+    [Theory]
+    [InlineData("nothing", 1, 255)]
+    [InlineData("picture added", 2, 255)]
+    [InlineData("button added", 1, 236)]
+    [InlineData("element removed", 0, 0)]
+    public void The_painter_sees_parts_that_came_or_went_after_the_ui_pass(string change, int pictures, int firstRed)
+    {
+        using var fixture = new EngineFixture().Scene("main", """
+            { "id": "a", "ui": { "size": [100, 100] } },
+            { "id": "b", "ui": { "size": [50, 50] } }
+            """);
+        Runtime rt = fixture.Start();
+        var sprite = new Sprite("square", 0, new Vector4(0f, 0f, 8f, 8f), new Vector2(4f, 4f), 8f);
+        rt.Find("a").AddComponent<UiImage>().Sprite = sprite;
+        rt.Frames(1);
+        switch (change)
+        {
+            case "picture added": rt.Find("b").AddComponent<UiImage>().Sprite = sprite; break;
+            case "button added": rt.Find("a").AddComponent<Button>(); break;
+            case "element removed": rt.Objects.Remove(rt.Find("a")); break;
+        }
+        rt.Rendering.Paint();
+        DrawCommand[] painted = [.. rt.Rendering.Frame.ScreenItems.ToArray().Where(c => c.Kind == DrawKind.Sprite)];
+        Assert.Equal(pictures, painted.Length);
+        Assert.Equal(firstRed, painted.Length > 0 ? painted[0].Color.R : 0);
     }
 }

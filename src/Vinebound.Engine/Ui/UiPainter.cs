@@ -14,15 +14,12 @@ internal static class UiPainter
     public static void Paint(DrawList list, UiSystem ui, BitmapFont? font)
     {
         Button? focused = ui.Focused;
-        // Painting cannot change the shown list (only the next refresh does), so it is walked as a span.
-        foreach (UiRect e in CollectionsMarshal.AsSpan(ui.Elements))
+        // Components may have come or gone since the UI's pass, so the parts are looked at again first.
+        ui.Shown.Track(ui.Widgets);
+        foreach (ref readonly ShownElement parts in CollectionsMarshal.AsSpan(ui.Shown.Painted))
         {
-            if (!e.Exists)
-            {
-                continue;
-            }
+            UiRect e = parts.Rect;
             Vector4 r = e.ScreenRect;
-            UiParts parts = e.Parts;
             Button? button = parts.Button;
             if (parts.Image is { Enabled: true, Sprite: not null } image)
             {
@@ -43,7 +40,8 @@ internal static class UiPainter
                 Vector2 c = new Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f) + stick.KnobOffset;
                 list.Sprite(stick.Knob.Texture, stick.Knob.Rect, c, new Vector2(knob, knob), 0f, false, false, stick.Dragging ? HeldTint : IdleControlTint);
             }
-            if (font is not null && parts.Label is { Enabled: true } label && label.Text.Length > 0)
+            // An empty text lays out to no glyphs; the kept layout knows that without reading the text.
+            if (font is not null && parts.Label is { Enabled: true } label)
             {
                 PaintLabel(list, font, label, r);
             }

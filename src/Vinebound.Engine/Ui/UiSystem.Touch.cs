@@ -15,7 +15,7 @@ public sealed partial class UiSystem
     internal void ReadTouchControls()
     {
         Widgets.Refresh();
-        _controls.Track(Widgets);
+        Shown.Track(Widgets);
         RawInput raw = _runtime.Input.Raw;
         UpdateTouchControls(raw);
         _touchPointerWasDown = raw.PointerDown;
@@ -30,7 +30,7 @@ public sealed partial class UiSystem
         {
             _dragStick = null;
         }
-        foreach ((UiRect e, UiParts parts) in CollectionsMarshal.AsSpan(_controls.Controls))
+        foreach ((UiRect e, UiParts parts) in CollectionsMarshal.AsSpan(Shown.Controls))
         {
             if (parts.Stick is { } stick)
             {

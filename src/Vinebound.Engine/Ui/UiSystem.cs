@@ -15,7 +15,6 @@ public sealed partial class UiSystem
 {
     private readonly Runtime _runtime;
     private readonly UiFocus _focus = new();
-    private readonly ShownControls _controls = new();
     private Button? _pressed;
     private OnScreenStick? _dragStick;
     private bool _pointerWasDown;
@@ -46,6 +45,9 @@ public sealed partial class UiSystem
     /// <summary>The UI's own list of its elements, kept up to date by the scene as objects come and go.</summary>
     internal UiWidgets Widgets { get; } = new();
 
+    /// <summary>The shown elements' parts, for the passes and the painter.</summary>
+    internal ShownParts Shown { get; } = new();
+
     internal FocusMark Mark { get; }
 
     internal UiNotice Notice { get; }
@@ -73,7 +75,7 @@ public sealed partial class UiSystem
     internal void Update()
     {
         Widgets.Refresh();
-        _controls.Track(Widgets);
+        Shown.Track(Widgets);
         VirtualInput input = _runtime.Input;
         RawInput raw = input.Raw;
         Notice.Advance(_runtime.Time.UnscaledDeltaTime);
@@ -87,7 +89,7 @@ public sealed partial class UiSystem
     {
         UiRect? top = raw.PointerInside ? TopmostAt(raw.Pointer) : null;
         Button? hoverButton = top?.Parts.Button;
-        foreach ((_, Button b) in CollectionsMarshal.AsSpan(_controls.Buttons))
+        foreach ((_, Button b) in CollectionsMarshal.AsSpan(Shown.Buttons))
         {
             b.Hovered = b == hoverButton && b.Interactable;
             b.Pressed = b == _pressed && b.Hovered;

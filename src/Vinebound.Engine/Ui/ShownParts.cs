@@ -3,20 +3,24 @@ using Vinebound.Engine.Core;
 namespace Vinebound.Engine.Ui;
 
 /// <summary>
-/// The shown elements the pointer passes work on, in drawing order: those with a UI button, and those
-/// with an on-screen stick or button. Most of a HUD is pictures and text, so the passes walk these
-/// short lists instead of every shown element.
+/// The shown elements' parts as the UI's passes need them, in drawing order: the elements that paint
+/// something, those with a UI button, and those with an on-screen stick or button. Most of a HUD is
+/// a few pictures and words, so the passes walk these short lists and never visit an element's object.
 /// </summary>
 /// <remarks>
-/// The lists are made from each element's parts, so they are made again whenever one of those could
-/// differ: the shown list was rebuilt, or any object gained or lost a component or was removed (which
-/// moves the attachment or hierarchy count).
+/// The lists are made from each element's parts and whether it still exists, so they are made again
+/// whenever one of those could differ: the shown list was rebuilt, or any object gained or lost a
+/// component or was removed (which moves the attachment or hierarchy count).
 /// </remarks>
-internal sealed class ShownControls
+internal sealed class ShownParts
 {
+    private readonly List<ShownElement> _painted = [];
     private readonly List<(UiRect Rect, Button Button)> _buttons = [];
     private readonly List<(UiRect Rect, UiParts Parts)> _controls = [];
     private int _widgets = -1, _attachments = -1, _hierarchy = -1;
+
+    /// <summary>The existing shown elements with a picture, a stick, a label or a button.</summary>
+    public List<ShownElement> Painted => _painted;
 
     /// <summary>The shown elements with a UI button.</summary>
     public List<(UiRect Rect, Button Button)> Buttons => _buttons;
@@ -35,11 +39,16 @@ internal sealed class ShownControls
         _widgets = widgets.Version;
         _attachments = attachments;
         _hierarchy = hierarchy;
+        _painted.Clear();
         _buttons.Clear();
         _controls.Clear();
         foreach (UiRect e in widgets.Shown)
         {
             UiParts parts = e.Parts;
+            if (e.Exists && (parts.Image ?? parts.Stick ?? parts.Label ?? (Component?)parts.Button) is not null)
+            {
+                _painted.Add(new ShownElement(e, parts.Image, parts.Stick, parts.Label, parts.Button, parts.Touch));
+            }
             if (parts.Button is { } b)
             {
                 _buttons.Add((e, b));
