@@ -18,10 +18,12 @@ public sealed class InputBindings
     private readonly List<Key>[] _keys = new List<Key>[Actions.Length];
     private readonly List<PadButton>[] _pad = new List<PadButton>[Actions.Length];
 
-    // Copies of the lists above, made again after every change to them: the input reads each action's
-    // bindings several times a frame, and an array is the cheapest thing to walk.
-    private readonly Key[][] _keysNow = new Key[Actions.Length][];
-    private readonly PadButton[][] _padNow = new PadButton[Actions.Length][];
+    // Every action's keys and then its buttons in one array, with where each action's run starts, made
+    // again after every change to the lists above: the input reads the bindings several times a frame,
+    // and one short array is the cheapest thing to walk.
+    private readonly int[] _runStart = new int[Actions.Length + 1];
+    private readonly int[] _keyCount = new int[Actions.Length];
+    private int[] _codes = [];
 
     public InputBindings()
     {
@@ -29,8 +31,6 @@ public sealed class InputBindings
         {
             _keys[i] = [];
             _pad[i] = [];
-            _keysNow[i] = [];
-            _padNow[i] = [];
         }
     }
 
@@ -63,8 +63,7 @@ public sealed class InputBindings
         _keys[(int)action].AddRange(newKeys);
         _pad[(int)action].Clear();
         _pad[(int)action].AddRange(newPad);
-        _keysNow[(int)action] = newKeys;
-        _padNow[(int)action] = newPad;
+        Flatten();
     }
 
     /// <summary>Makes <paramref name="key"/> the action's only key, unless it conflicts; then says why not.</summary>
@@ -85,7 +84,7 @@ public sealed class InputBindings
         }
         _keys[(int)action].Clear();
         _keys[(int)action].Add(key);
-        _keysNow[(int)action] = [key];
+        Flatten();
         refusal = "";
         return true;
     }
@@ -103,7 +102,7 @@ public sealed class InputBindings
         }
         _pad[(int)action].Clear();
         _pad[(int)action].Add(button);
-        _padNow[(int)action] = [button];
+        Flatten();
         refusal = "";
         return true;
     }
@@ -145,22 +144,38 @@ public sealed class InputBindings
 
     public bool IsDown(InputAction action, RawInput raw)
     {
-        foreach (Key k in _keysNow[(int)action])
+        int[] codes = _codes;
+        int start = _runStart[(int)action], pads = start + _keyCount[(int)action], end = _runStart[(int)action + 1];
+        for (int i = start; i < pads; i++)
         {
-            if (raw.IsDown(k))
+            if (raw.IsDown((Key)codes[i]))
             {
                 return true;
             }
         }
         // The input source clears the buttons of a pad that is not there.
-        foreach (PadButton p in _padNow[(int)action])
+        for (int i = pads; i < end; i++)
         {
-            if (raw.IsDown(p))
+            if (raw.IsDown((PadButton)codes[i]))
             {
                 return true;
             }
         }
         return false;
+    }
+
+    private void Flatten()
+    {
+        var codes = new List<int>();
+        for (int a = 0; a < Actions.Length; a++)
+        {
+            _runStart[a] = codes.Count;
+            _keyCount[a] = _keys[a].Count;
+            codes.AddRange(_keys[a].Select(static k => (int)k));
+            codes.AddRange(_pad[a].Select(static p => (int)p));
+        }
+        _runStart[Actions.Length] = codes.Count;
+        _codes = [.. codes];
     }
 
     /// <summary>Whether two different actions may not share a key or button.</summary>

@@ -4,7 +4,7 @@ namespace Vinebound.Engine.Input;
 /// One virtual button's state. Frame code sees a press in the frame it happens; the physics step
 /// sees it at the next step, however many frames pass before that step, so no press is lost.
 /// </summary>
-internal sealed class VirtualButtonState
+internal struct VirtualButtonState
 {
     public bool Held;
     public bool DownThisFrame;

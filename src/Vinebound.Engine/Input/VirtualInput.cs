@@ -17,7 +17,8 @@ public sealed class VirtualInput
     public const float StickDeadZone = 0.25f;
 
     private static readonly string[] ButtonNames = [Jump, Fire1, Fire2];
-    private readonly VirtualButtonState[] _buttons = [new(), new(), new()];
+    // Side by side in one array rather than three objects: every frame and every step reads all three.
+    private readonly VirtualButtonState[] _buttons = new VirtualButtonState[3];
     private readonly bool[] _scriptButtons = new bool[3];
     private readonly bool[] _touchButtons = new bool[3];
     private float _horizontal;
@@ -42,7 +43,7 @@ public sealed class VirtualInput
     /// <summary>True in the frame the button went down; inside a physics step, true in the first step after it went down.</summary>
     public bool GetButtonDown(string name)
     {
-        VirtualButtonState b = Button(name);
+        ref VirtualButtonState b = ref Button(name);
         if (_inStep)
         {
             b.DownSeenByStep |= b.DownForStep;
@@ -53,7 +54,7 @@ public sealed class VirtualInput
 
     public bool GetButtonUp(string name)
     {
-        VirtualButtonState b = Button(name);
+        ref VirtualButtonState b = ref Button(name);
         if (_inStep)
         {
             b.UpSeenByStep |= b.UpForStep;
@@ -121,9 +122,9 @@ public sealed class VirtualInput
     internal void EndStep()
     {
         _inStep = false;
-        foreach (VirtualButtonState b in _buttons)
+        for (int i = 0; i < _buttons.Length; i++)
         {
-            b.StepDone();
+            _buttons[i].StepDone();
         }
     }
 
@@ -144,7 +145,7 @@ public sealed class VirtualInput
 
     private static float Strongest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
 
-    private VirtualButtonState Button(string name) => _buttons[Index(name)];
+    private ref VirtualButtonState Button(string name) => ref _buttons[Index(name)];
 
     private static int Index(string name)
     {
