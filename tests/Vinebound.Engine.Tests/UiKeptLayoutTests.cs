@@ -169,30 +169,36 @@ public sealed class UiKeptLayoutTests : IDisposable
     }
 
     // Changes made after the frame's UI pass (by a component's frame, say) still reach that frame's picture.
+    // "a" is centred on the screen, "b" 100 pixels to its right.
     [Theory]
-    [InlineData("nothing", 1, 255)]
-    [InlineData("picture added", 2, 255)]
-    [InlineData("button added", 1, 236)]
-    [InlineData("element removed", 0, 0)]
-    public void The_painter_sees_parts_that_came_or_went_after_the_ui_pass(string change, int pictures, int firstRed)
+    [InlineData("nothing", 1, 255, 640f)]
+    [InlineData("picture added", 2, 255, 640f)]
+    [InlineData("button added", 1, 236, 640f)]
+    [InlineData("element removed", 0, 0, 0f)]
+    [InlineData("element moved", 1, 255, 650f)]
+    [InlineData("element put in another", 1, 255, 740f)]
+    public void The_painter_sees_parts_and_boxes_that_changed_after_the_ui_pass(string change, int pictures, int firstRed, float firstX)
     {
         using var fixture = new EngineFixture().Scene("main", """
             { "id": "a", "ui": { "size": [100, 100] } },
-            { "id": "b", "ui": { "size": [50, 50] } }
+            { "id": "b", "ui": { "pos": [100, 0], "size": [50, 50] } }
             """);
         Runtime rt = fixture.Start();
         var sprite = new Sprite("square", 0, new Vector4(0f, 0f, 8f, 8f), new Vector2(4f, 4f), 8f);
-        rt.Find("a").AddComponent<UiImage>().Sprite = sprite;
+        GameObject a = rt.Find("a");
+        a.AddComponent<UiImage>().Sprite = sprite;
         rt.Frames(1);
         switch (change)
         {
             case "picture added": rt.Find("b").AddComponent<UiImage>().Sprite = sprite; break;
-            case "button added": rt.Find("a").AddComponent<Button>(); break;
-            case "element removed": rt.Objects.Remove(rt.Find("a")); break;
+            case "button added": a.AddComponent<Button>(); break;
+            case "element removed": rt.Objects.Remove(a); break;
+            case "element moved": a.GetComponent<UiRect>()!.Offset = new Vector2(10f, 0f); break;
+            case "element put in another": a.Transform.SetParent(rt.Find("b").Transform, false); break;
         }
         rt.Rendering.Paint();
         DrawCommand[] painted = [.. rt.Rendering.Frame.ScreenItems.ToArray().Where(c => c.Kind == DrawKind.Sprite)];
         Assert.Equal(pictures, painted.Length);
-        Assert.Equal(firstRed, painted.Length > 0 ? painted[0].Color.R : 0);
+        Assert.Equal((firstRed, firstX), painted.Length > 0 ? (painted[0].Color.R, painted[0].Center.X) : (0, 0f));
     }
 }

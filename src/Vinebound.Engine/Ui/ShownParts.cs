@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vinebound.Engine.Core;
 
 namespace Vinebound.Engine.Ui;
@@ -17,10 +18,30 @@ internal sealed class ShownParts
     private readonly List<ShownElement> _painted = [];
     private readonly List<(UiRect Rect, Button Button)> _buttons = [];
     private readonly List<(UiRect Rect, UiParts Parts)> _controls = [];
-    private int _widgets = -1, _attachments = -1, _hierarchy = -1;
+    private int _widgets = -1, _attachments = -1, _hierarchy = -1, _layout = -1;
 
-    /// <summary>The existing shown elements with a picture, a stick, a label or a button.</summary>
-    public List<ShownElement> Painted => _painted;
+    /// <summary>
+    /// The existing shown elements with a picture, a stick, a label or a button, each with its box. The
+    /// boxes hold while no element was laid out again: which elements are whose parents cannot change
+    /// without the lists being made again.
+    /// </summary>
+    public Span<ShownElement> Painted
+    {
+        get
+        {
+            Span<ShownElement> painted = CollectionsMarshal.AsSpan(_painted);
+            int layout = UiLayout.Version;
+            if (layout != _layout)
+            {
+                _layout = layout;
+                foreach (ref ShownElement e in painted)
+                {
+                    e.Box = e.Rect.ScreenRect;
+                }
+            }
+            return painted;
+        }
+    }
 
     /// <summary>The shown elements with a UI button.</summary>
     public List<(UiRect Rect, Button Button)> Buttons => _buttons;
@@ -39,6 +60,7 @@ internal sealed class ShownParts
         _widgets = widgets.Version;
         _attachments = attachments;
         _hierarchy = hierarchy;
+        _layout = -1;
         _painted.Clear();
         _buttons.Clear();
         _controls.Clear();

@@ -16,10 +16,9 @@ internal static class UiPainter
         Button? focused = ui.Focused;
         // Components may have come or gone since the UI's pass, so the parts are looked at again first.
         ui.Shown.Track(ui.Widgets);
-        foreach (ref readonly ShownElement parts in CollectionsMarshal.AsSpan(ui.Shown.Painted))
+        foreach (ref readonly ShownElement parts in ui.Shown.Painted)
         {
-            UiRect e = parts.Rect;
-            Vector4 r = e.ScreenRect;
+            Vector4 r = parts.Box;
             Button? button = parts.Button;
             if (parts.Image is { Enabled: true, Sprite: not null } image)
             {
