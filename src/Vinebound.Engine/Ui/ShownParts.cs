@@ -67,7 +67,7 @@ internal sealed class ShownParts
         foreach (UiRect e in widgets.Shown)
         {
             UiParts parts = e.Parts;
-            if (e.Exists && (parts.Image ?? parts.Stick ?? parts.Label ?? (Component?)parts.Button) is not null)
+            if (e.Exists && (parts.Image is not null || parts.Stick is not null || parts.Label is not null || parts.Button is not null))
             {
                 _painted.Add(new ShownElement(e, parts.Image, parts.Stick, parts.Label, parts.Button, parts.Touch));
             }
