@@ -18,12 +18,11 @@ public sealed class InputBindings
     private readonly List<Key>[] _keys = new List<Key>[Actions.Length];
     private readonly List<PadButton>[] _pad = new List<PadButton>[Actions.Length];
 
-    // Every action's keys and then its buttons in one array, with where each action's run starts, made
-    // again after every change to the lists above: the input reads the bindings several times a frame,
-    // and one short array is the cheapest thing to walk.
-    private readonly int[] _runStart = new int[Actions.Length + 1];
-    private readonly int[] _keyCount = new int[Actions.Length];
-    private int[] _codes = [];
+    // Every action's keys and then its buttons in one array, made again after every change to the lists
+    // above: the input reads the bindings several times a frame, and one short array is the cheapest
+    // thing to walk. It opens with where each action's run starts (and where the last one ends), then
+    // where each action's keys end and its buttons begin.
+    private int[] _flat = new int[2 * Actions.Length + 1];
 
     public InputBindings()
     {
@@ -144,11 +143,12 @@ public sealed class InputBindings
 
     public bool IsDown(InputAction action, RawInput raw)
     {
-        int[] codes = _codes;
-        int start = _runStart[(int)action], pads = start + _keyCount[(int)action], end = _runStart[(int)action + 1];
+        int[] flat = _flat;
+        int a = (int)action;
+        int start = flat[a], pads = flat[Actions.Length + 1 + a], end = flat[a + 1];
         for (int i = start; i < pads; i++)
         {
-            if (raw.IsDown((Key)codes[i]))
+            if (raw.IsDown((Key)flat[i]))
             {
                 return true;
             }
@@ -156,7 +156,7 @@ public sealed class InputBindings
         // The input source clears the buttons of a pad that is not there.
         for (int i = pads; i < end; i++)
         {
-            if (raw.IsDown((PadButton)codes[i]))
+            if (raw.IsDown((PadButton)flat[i]))
             {
                 return true;
             }
@@ -166,16 +166,17 @@ public sealed class InputBindings
 
     private void Flatten()
     {
-        var codes = new List<int>();
-        for (int a = 0; a < Actions.Length; a++)
+        int n = Actions.Length;
+        var flat = new List<int>(new int[2 * n + 1]);
+        for (int a = 0; a < n; a++)
         {
-            _runStart[a] = codes.Count;
-            _keyCount[a] = _keys[a].Count;
-            codes.AddRange(_keys[a].Select(static k => (int)k));
-            codes.AddRange(_pad[a].Select(static p => (int)p));
+            flat[a] = flat.Count;
+            flat.AddRange(_keys[a].Select(static k => (int)k));
+            flat[n + 1 + a] = flat.Count;
+            flat.AddRange(_pad[a].Select(static p => (int)p));
         }
-        _runStart[Actions.Length] = codes.Count;
-        _codes = [.. codes];
+        flat[n] = flat.Count;
+        _flat = [.. flat];
     }
 
     /// <summary>Whether two different actions may not share a key or button.</summary>
