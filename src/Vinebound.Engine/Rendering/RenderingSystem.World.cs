@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Vinebound.Engine.Rendering;
 
@@ -47,36 +46,8 @@ public sealed partial class RenderingSystem
         return _allPlaces.AsSpan(0, count);
     }
 
-    private void PaintTiles(DrawList list, Camera cam, Tilemap map, float left, float right)
-    {
-        ReadOnlySpan<TileCell> cells = CollectionsMarshal.AsSpan(map.CellList);
-        int lo = 0, hi = cells.Length;
-        while (lo < hi)
-        {
-            int mid = (lo + hi) / 2;
-            if (cells[mid].Center.X < left) lo = mid + 1; else hi = mid;
-        }
-        float ppu = cam.PixelsPerUnit;
-        // A tile is one unit square: half a tile plus a hair keeps the edge rows that still show.
-        Vector3 camPos = cam.Transform.Position;
-        float reach = cam.OrthographicSize + 1f, camY = camPos.Y;
-        int frame = (int)(_runtime.Time.Clock * Tilemap.AnimationRate);
-        // A hair of overlap hides seams between neighbouring tiles when the window is scaled.
-        var size = new Vector2(ppu + 0.5f, ppu + 0.5f);
-        for (int i = lo; i < cells.Length && cells[i].Center.X <= right; i++)
-        {
-            ref readonly TileCell cell = ref cells[i];
-            if (Culling && MathF.Abs(cell.Center.Y - camY) > reach)
-            {
-                continue;
-            }
-            Sprite[] frames = cell.Frames;
-            Sprite s = frames.Length == 1 ? frames[0] : frames[frame % frames.Length];
-            // The camera's own mapping to the screen, with its position and scale read once a map.
-            var c = new Vector2(DrawList.LogicalWidth / 2f + (cell.Center.X - camPos.X) * ppu, DrawList.LogicalHeight / 2f - (cell.Center.Y - camPos.Y) * ppu);
-            list.Sprite(s.Texture, s.Rect, c, size, 0f, false, false, Color32.White);
-        }
-    }
+    private void PaintTiles(DrawList list, Camera cam, Tilemap map, float left, float right) =>
+        map.Drawing.Paint(list, cam, left, right, (int)(_runtime.Time.Clock * Tilemap.AnimationRate), Culling);
 
     private void PaintSprite(DrawList list, Camera cam, SpriteRenderer r)
     {

@@ -1,0 +1,114 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Vinebound.Engine.Rendering;
+
+/// <summary>
+/// A tile map's tiles as the painter needs them, worked out once when the map's cells are set:
+/// tiles never move and their frames never change, so each tile keeps a finished draw command and
+/// a frame only writes where it lands on the screen (and an animated tile's picture).
+/// </summary>
+internal sealed class TileDrawing
+{
+    private readonly TileSlot[] _tiles;
+    private readonly TileCell[] _cells;
+
+    /// <param name="cells">The map's cells, sorted by x.</param>
+    public TileDrawing(IReadOnlyList<TileCell> cells)
+    {
+        _tiles = new TileSlot[cells.Count];
+        _cells = new TileCell[cells.Count];
+        for (int i = 0; i < _tiles.Length; i++)
+        {
+            TileCell cell = cells[i];
+            if (cell.Frames.IsDefaultOrEmpty || float.IsNaN(cell.Center.X) || float.IsNaN(cell.Center.Y))
+            {
+                throw new ArgumentException($"a tile at ({cell.Center.X}, {cell.Center.Y}) has no picture or no place", nameof(cells));
+            }
+            Sprite first = cell.Frames[0];
+            _cells[i] = cell;
+            _tiles[i] = new TileSlot
+            {
+                At = cell.Center,
+                Frames = cell.Frames.Length,
+                Command = new DrawCommand { Kind = DrawKind.Sprite, Texture = first.Texture, Source = first.Rect, Color = Color32.White },
+            };
+        }
+    }
+
+    /// <summary>
+    /// Adds the tiles whose centres lie within [<paramref name="left"/>, <paramref name="right"/>] in x
+    /// (and, when <paramref name="cullRows"/>, within the camera's reach in y), in cell order.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public void Paint(DrawList list, Camera cam, float left, float right, int frame, bool cullRows)
+    {
+        int lo = FirstAtOrAfter(left);
+        ReadOnlySpan<TileSlot> tiles = _tiles.AsSpan(lo, FirstBeyond(lo, right) - lo);
+        ref DrawCommand room = ref MemoryMarshal.GetReference(list.Reserve(tiles.Length));
+        float ppu = cam.PixelsPerUnit;
+        // A tile is one unit square: half a tile plus a hair keeps the edge rows that still show.
+        Vector3 camPos = cam.Transform.Position;
+        float reach = cullRows ? cam.OrthographicSize + 1f : float.PositiveInfinity, camY = camPos.Y;
+        // A hair of overlap hides seams between neighbouring tiles when the window is scaled.
+        var size = new Vector2(ppu + 0.5f, ppu + 0.5f);
+        int written = 0;
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            ref readonly TileSlot tile = ref tiles[i];
+            if (MathF.Abs(tile.At.Y - camY) > reach)
+            {
+                continue;
+            }
+            // At most one command a tile, so the room reserved for all of them holds it.
+            ref DrawCommand c = ref Unsafe.Add(ref room, written++);
+            c = tile.Command;
+            if (tile.Frames > 1)
+            {
+                Sprite s = _cells[lo + i].Frames[frame % tile.Frames];
+                c.Texture = s.Texture;
+                c.Source = s.Rect;
+            }
+            // The camera's own mapping to the screen, with its position and scale read once a map.
+            c.Center = new Vector2(DrawList.LogicalWidth / 2f + (tile.At.X - camPos.X) * ppu, DrawList.LogicalHeight / 2f - (tile.At.Y - camPos.Y) * ppu);
+            c.Size = size;
+        }
+        list.Commit(written);
+    }
+
+    /// <summary>The first cell whose x is not below <paramref name="x"/>.</summary>
+    private int FirstAtOrAfter(float x)
+    {
+        int lo = 0, hi = _tiles.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (_tiles[mid].At.X < x) lo = mid + 1; else hi = mid;
+        }
+        return lo;
+    }
+
+    /// <summary>
+    /// From <paramref name="from"/> on, the first cell whose x is beyond <paramref name="x"/>: with
+    /// no NaN among the centres, the cells sorted by x fail this test from one cell on.
+    /// </summary>
+    private int FirstBeyond(int from, float x)
+    {
+        int lo = from, hi = _tiles.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (_tiles[mid].At.X <= x) lo = mid + 1; else hi = mid;
+        }
+        return lo;
+    }
+
+    /// <summary>A tile's centre in world units, its number of frames and its command with the first frame's picture.</summary>
+    private struct TileSlot
+    {
+        public Vector2 At;
+        public int Frames;
+        public DrawCommand Command;
+    }
+}
