@@ -85,6 +85,40 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal(2 * 48f, coin.GetComponent<SpriteRenderer>()!.Sprite!.Rect.X);
     }
 
+    public static TheoryData<string> NewPictures => ["wider", "pivot", "pixels per unit", "same values", "back to the first"];
+
+    [Theory]
+    [MemberData(nameof(NewPictures))]
+    public void A_new_picture_is_painted_by_its_own_shape(string change)
+    {
+        SpriteRenderer shown = _rt.AddSprite("shown", new Vector3(1f, -0.5f, 0f), order: 0);
+        Sprite first = shown.Sprite!;
+        Sprite next = change switch
+        {
+            "wider" => first with { Rect = new Vector4(0, 0, 96, 40) },
+            "pivot" => first with { Pivot = new Vector2(6, 40) },
+            "pixels per unit" => first with { PixelsPerUnit = 16f },
+            _ => first with { },
+        };
+        shown.Transform.LocalScale = new Vector3(-1.5f, 2f, 1f);
+        shown.Transform.Rotation = 30f;
+        PaintedTextures();
+        shown.Sprite = next;
+        if (change == "back to the first")
+        {
+            PaintedTextures();
+            shown.Sprite = first;
+        }
+        // A second renderer in the same place that has only ever shown the final picture.
+        SpriteRenderer fresh = _rt.AddSprite("fresh", new Vector3(1f, -0.5f, 0f), order: 0);
+        fresh.Sprite = shown.Sprite;
+        fresh.Transform.LocalScale = shown.Transform.LocalScale;
+        fresh.Transform.Rotation = 30f;
+        PaintedTextures();
+        DrawCommand[] painted = [.. _rt.Rendering.Frame.Items.ToArray().Where(c => c.Texture == first.Texture)];
+        Assert.Equal(2, painted.Length);
+        Assert.Equal(painted[1], painted[0]);
+    }
 
     private int PaintedSprites() => PaintedTextures().Length;
 

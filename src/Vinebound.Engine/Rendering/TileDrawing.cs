@@ -42,15 +42,14 @@ internal sealed class TileDrawing
     /// (and, when <paramref name="cullRows"/>, within the camera's reach in y), in cell order.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public void Paint(DrawList list, Camera cam, float left, float right, int frame, bool cullRows)
+    public void Paint(DrawList list, in CameraView view, float left, float right, int frame, bool cullRows)
     {
         int lo = FirstAtOrAfter(left);
         ReadOnlySpan<TileSlot> tiles = _tiles.AsSpan(lo, FirstBeyond(lo, right) - lo);
         ref DrawCommand room = ref MemoryMarshal.GetReference(list.Reserve(tiles.Length));
-        float ppu = cam.PixelsPerUnit;
+        float ppu = view.PixelsPerUnit;
         // A tile is one unit square: half a tile plus a hair keeps the edge rows that still show.
-        Vector3 camPos = cam.Transform.Position;
-        float reach = cullRows ? cam.OrthographicSize + 1f : float.PositiveInfinity, camY = camPos.Y;
+        float reach = cullRows ? view.HalfHeight + 1f : float.PositiveInfinity, camY = view.Position.Y;
         // A hair of overlap hides seams between neighbouring tiles when the window is scaled.
         var size = new Vector2(ppu + 0.5f, ppu + 0.5f);
         int written = 0;
@@ -70,8 +69,7 @@ internal sealed class TileDrawing
                 c.Texture = s.Texture;
                 c.Source = s.Rect;
             }
-            // The camera's own mapping to the screen, with its position and scale read once a map.
-            c.Center = new Vector2(DrawList.LogicalWidth / 2f + (tile.At.X - camPos.X) * ppu, DrawList.LogicalHeight / 2f - (tile.At.Y - camPos.Y) * ppu);
+            c.Center = view.ToScreen(tile.At.X, tile.At.Y);
             c.Size = size;
         }
         list.Commit(written);
