@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -12,13 +13,11 @@ namespace Vinebound.Engine.Rendering;
 internal sealed class TileDrawing
 {
     private readonly TileSlot[] _tiles;
-    private readonly TileCell[] _cells;
 
     /// <param name="cells">The map's cells, sorted by x.</param>
     public TileDrawing(IReadOnlyList<TileCell> cells)
     {
         _tiles = new TileSlot[cells.Count];
-        _cells = new TileCell[cells.Count];
         for (int i = 0; i < _tiles.Length; i++)
         {
             TileCell cell = cells[i];
@@ -27,11 +26,11 @@ internal sealed class TileDrawing
                 throw new ArgumentException($"a tile at ({cell.Center.X}, {cell.Center.Y}) has no picture or no place", nameof(cells));
             }
             Sprite first = cell.Frames[0];
-            _cells[i] = cell;
             _tiles[i] = new TileSlot
             {
                 At = cell.Center,
                 Frames = cell.Frames.Length,
+                Pictures = cell.Frames,
                 Command = new DrawCommand { Kind = DrawKind.Sprite, Texture = first.Texture, Source = first.Rect, Color = Color32.White },
             };
         }
@@ -65,7 +64,7 @@ internal sealed class TileDrawing
             c = tile.Command;
             if (tile.Frames > 1)
             {
-                Sprite s = _cells[lo + i].Frames[frame % tile.Frames];
+                Sprite s = tile.Pictures[frame % tile.Frames];
                 c.Texture = s.Texture;
                 c.Source = s.Rect;
             }
@@ -102,11 +101,12 @@ internal sealed class TileDrawing
         return lo;
     }
 
-    /// <summary>A tile's centre in world units, its number of frames and its command with the first frame's picture.</summary>
+    /// <summary>A tile's centre in world units, its frames and its command with the first frame's picture.</summary>
     private struct TileSlot
     {
         public Vector2 At;
         public int Frames;
         public DrawCommand Command;
+        public ImmutableArray<Sprite> Pictures;
     }
 }
