@@ -59,6 +59,23 @@ public sealed class TilePaintingTests : IDisposable
         Assert.Contains(painted, c => c.Source.Y == 24f);
     }
 
+    [Fact]
+    public void The_window_follows_the_camera_by_small_steps_and_long_jumps()
+    {
+        // Right and back in steps smaller than a tile, then jumps across the map and beyond its ends.
+        float[] path =
+        [
+            .. Enumerable.Range(0, 60).Select(i => -12f + i * 0.37f),
+            .. Enumerable.Range(0, 60).Select(i => 10f - i * 0.41f),
+            30f, -30f, 14.5f, -14.5f, 0f, 60f, 0.5f,
+        ];
+        foreach (float x in path)
+        {
+            _cam.Transform.Position = new Vector3(x, 0.25f, 0f);
+            Assert.Equal(Expected(), Painted());
+        }
+    }
+
     /// <summary>Each tile's command worked out from the cell alone.</summary>
     private DrawCommand[] Expected()
     {

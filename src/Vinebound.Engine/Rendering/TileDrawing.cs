@@ -12,12 +12,23 @@ namespace Vinebound.Engine.Rendering;
 /// </summary>
 internal sealed class TileDrawing
 {
+    /// <summary>Steps a window edge walks from where it was before it finds its place by halving.</summary>
+    private const int MaxWalk = 24;
+
     private readonly TileSlot[] _tiles;
+
+    /// <summary>The tiles' x alone, for finding the window: few cache lines to look through.</summary>
+    private readonly float[] _xs;
+
+    // Where the last painted window began and ended.
+    private int _windowStart;
+    private int _windowEnd;
 
     /// <param name="cells">The map's cells, sorted by x.</param>
     public TileDrawing(IReadOnlyList<TileCell> cells)
     {
         _tiles = new TileSlot[cells.Count];
+        _xs = new float[cells.Count];
         for (int i = 0; i < _tiles.Length; i++)
         {
             TileCell cell = cells[i];
@@ -26,6 +37,7 @@ internal sealed class TileDrawing
                 throw new ArgumentException($"a tile at ({cell.Center.X}, {cell.Center.Y}) has no picture or no place", nameof(cells));
             }
             Sprite first = cell.Frames[0];
+            _xs[i] = cell.Center.X;
             _tiles[i] = new TileSlot
             {
                 At = cell.Center,
@@ -43,8 +55,8 @@ internal sealed class TileDrawing
     [MethodImpl(MethodImplOptions.NoInlining)]
     public void Paint(DrawList list, in CameraView view, float left, float right, int frame, bool cullRows)
     {
-        int lo = FirstAtOrAfter(left);
-        ReadOnlySpan<TileSlot> tiles = _tiles.AsSpan(lo, FirstBeyond(lo, right) - lo);
+        int lo = FirstAtOrAfter(left), hi = Math.Max(lo, FirstBeyond(right));
+        ReadOnlySpan<TileSlot> tiles = _tiles.AsSpan(lo, hi - lo);
         ref DrawCommand room = ref MemoryMarshal.GetReference(list.Reserve(tiles.Length));
         float ppu = view.PixelsPerUnit;
         // A tile is one unit square: half a tile plus a hair keeps the edge rows that still show.
@@ -75,31 +87,47 @@ internal sealed class TileDrawing
     }
 
     /// <summary>The first cell whose x is not below <paramref name="x"/>.</summary>
-    private int FirstAtOrAfter(float x)
+    private int FirstAtOrAfter(float x) => _windowStart = Boundary(_windowStart, x, orEqual: false);
+
+    /// <summary>The first cell whose x is beyond <paramref name="x"/>.</summary>
+    private int FirstBeyond(float x) => _windowEnd = Boundary(_windowEnd, x, orEqual: true);
+
+    /// <summary>
+    /// The first cell whose x is not below <paramref name="x"/> (with <paramref name="orEqual"/>: not
+    /// at or below it). With no NaN among the centres, the cells sorted by x pass this test up to one
+    /// cell and fail it from there on, so there is one answer however it is found: a walk from the last
+    /// frame's answer (the camera moves a little a frame, so a step or two, and the branches are the
+    /// same every frame), or halving when the camera has gone far.
+    /// </summary>
+    private int Boundary(int from, float x, bool orEqual)
     {
-        int lo = 0, hi = _tiles.Length;
+        float[] xs = _xs;
+        int i = Math.Min(from, xs.Length);
+        for (int steps = 0; steps < MaxWalk; steps++)
+        {
+            if (i > 0 && !Below(xs[i - 1], x, orEqual))
+            {
+                i--;
+            }
+            else if (i < xs.Length && Below(xs[i], x, orEqual))
+            {
+                i++;
+            }
+            else
+            {
+                return i;
+            }
+        }
+        int lo = 0, hi = xs.Length;
         while (lo < hi)
         {
             int mid = (lo + hi) / 2;
-            if (_tiles[mid].At.X < x) lo = mid + 1; else hi = mid;
+            if (Below(xs[mid], x, orEqual)) lo = mid + 1; else hi = mid;
         }
         return lo;
     }
 
-    /// <summary>
-    /// From <paramref name="from"/> on, the first cell whose x is beyond <paramref name="x"/>: with
-    /// no NaN among the centres, the cells sorted by x fail this test from one cell on.
-    /// </summary>
-    private int FirstBeyond(int from, float x)
-    {
-        int lo = from, hi = _tiles.Length;
-        while (lo < hi)
-        {
-            int mid = (lo + hi) / 2;
-            if (_tiles[mid].At.X <= x) lo = mid + 1; else hi = mid;
-        }
-        return lo;
-    }
+    private static bool Below(float cell, float x, bool orEqual) => orEqual ? cell <= x : cell < x;
 
     /// <summary>A tile's centre in world units, its frames and its command with the first frame's picture.</summary>
     private struct TileSlot
