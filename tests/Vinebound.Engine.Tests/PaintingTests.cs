@@ -85,7 +85,7 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal(2 * 48f, coin.GetComponent<SpriteRenderer>()!.Sprite!.Rect.X);
     }
 
-    public static TheoryData<string> NewPictures => ["wider", "pivot", "pixels per unit", "same values", "back to the first"];
+    public static TheoryData<string> NewPictures => ["wider", "pivot", "pixels per unit", "back to the first", "the animator's next frame"];
 
     [Theory]
     [MemberData(nameof(NewPictures))]
@@ -98,7 +98,7 @@ public sealed class PaintingTests : IDisposable
             "wider" => first with { Rect = new Vector4(0, 0, 96, 40) },
             "pivot" => first with { Pivot = new Vector2(6, 40) },
             "pixels per unit" => first with { PixelsPerUnit = 16f },
-            _ => first with { },
+            _ => first with { Pivot = new Vector2(40, 6) },
         };
         shown.Transform.LocalScale = new Vector3(-1.5f, 2f, 1f);
         shown.Transform.Rotation = 30f;
@@ -108,6 +108,16 @@ public sealed class PaintingTests : IDisposable
         {
             PaintedTextures();
             shown.Sprite = first;
+        }
+        else if (change == "the animator's next frame")
+        {
+            // Two frames at one a second: the second is wider and pivots elsewhere.
+            var controller = new AnimationController("grow", [new AnimationState("grow", [first, next with { Rect = new Vector4(0, 0, 80, 30) }], 1f, true, 0f)], [], 0, []);
+            shown.GameObject.AddComponent<Animator>().Controller = controller;
+            _rt.Frames(1);
+            PaintedTextures();
+            _rt.Frames(70);
+            Assert.Equal(80f, shown.Sprite!.Rect.Z);
         }
         // A second renderer in the same place that has only ever shown the final picture.
         SpriteRenderer fresh = _rt.AddSprite("fresh", new Vector3(1f, -0.5f, 0f), order: 0);
