@@ -85,6 +85,50 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal(2 * 48f, coin.GetComponent<SpriteRenderer>()!.Sprite!.Rect.X);
     }
 
+    public static TheoryData<string> NewPictures => ["wider", "pivot", "pixels per unit", "back to the first", "the animator's next frame"];
+
+    [Theory]
+    [MemberData(nameof(NewPictures))]
+    public void A_new_picture_is_painted_by_its_own_shape(string change)
+    {
+        SpriteRenderer shown = _rt.AddSprite("shown", new Vector3(1f, -0.5f, 0f), order: 0);
+        Sprite first = shown.Sprite!;
+        Sprite next = change switch
+        {
+            "wider" => first with { Rect = new Vector4(0, 0, 96, 40) },
+            "pivot" => first with { Pivot = new Vector2(6, 40) },
+            "pixels per unit" => first with { PixelsPerUnit = 16f },
+            _ => first with { Pivot = new Vector2(40, 6) },
+        };
+        shown.Transform.LocalScale = new Vector3(-1.5f, 2f, 1f);
+        shown.Transform.Rotation = 30f;
+        PaintedTextures();
+        shown.Sprite = next;
+        if (change == "back to the first")
+        {
+            PaintedTextures();
+            shown.Sprite = first;
+        }
+        else if (change == "the animator's next frame")
+        {
+            // Two frames at one a second: the second is wider and pivots elsewhere.
+            var controller = new AnimationController("grow", [new AnimationState("grow", [first, next with { Rect = new Vector4(0, 0, 80, 30) }], 1f, true, 0f)], [], 0, []);
+            shown.GameObject.AddComponent<Animator>().Controller = controller;
+            _rt.Frames(1);
+            PaintedTextures();
+            _rt.Frames(70);
+            Assert.Equal(80f, shown.Sprite!.Rect.Z);
+        }
+        // A second renderer in the same place that has only ever shown the final picture.
+        SpriteRenderer fresh = _rt.AddSprite("fresh", new Vector3(1f, -0.5f, 0f), order: 0);
+        fresh.Sprite = shown.Sprite;
+        fresh.Transform.LocalScale = shown.Transform.LocalScale;
+        fresh.Transform.Rotation = 30f;
+        PaintedTextures();
+        DrawCommand[] painted = [.. _rt.Rendering.Frame.Items.ToArray().Where(c => c.Texture == first.Texture)];
+        Assert.Equal(2, painted.Length);
+        Assert.Equal(painted[1], painted[0]);
+    }
 
     private int PaintedSprites() => PaintedTextures().Length;
 

@@ -35,6 +35,7 @@ public sealed class SpriteIndexTests : IDisposable
     [
         "moved across the level", "moved by its parent", "order changed", "hidden", "shown again", "removed",
         "grown", "given a wider picture", "tiled", "added far away", "moved then removed", "second picture on it moved",
+        "moved into view", "moved out of view",
     ];
 
     [Theory]
@@ -74,7 +75,11 @@ public sealed class SpriteIndexTests : IDisposable
                 s.Transform.Position = new Vector3(1f, 0f, 0f);
                 _rt.Objects.Remove(s.GameObject);
                 break;
+            case "moved into view": s.Transform.Position = new Vector3(2f, 0f, 0f); break;
+            case "moved out of view": _sprites[60].Transform.Position = new Vector3(-150f, 0f, 0f); break;
         }
+        // First with the camera where it was: what changed must show without the camera moving.
+        PaintBothWays();
         for (float x = -LevelLength / 2 - 20f; x <= LevelLength / 2 + 20f; x += 7.5f)
         {
             _camera.Transform.Position = new Vector3(x, 0f, 0f);

@@ -63,6 +63,22 @@ public sealed class DrawList
         c.Thickness = 0f;
     }
 
+    /// <summary>
+    /// Room for up to <paramref name="most"/> commands after the last one, to be written in place;
+    /// <see cref="Commit"/> then counts in those written.
+    /// </summary>
+    internal Span<DrawCommand> Reserve(int most)
+    {
+        if (Count + most > _items.Length)
+        {
+            Array.Resize(ref _items, Math.Max(_items.Length * 2, Count + most));
+        }
+        return _items.AsSpan(Count, most);
+    }
+
+    /// <summary>Counts in the first <paramref name="written"/> commands of the room <see cref="Reserve"/> gave.</summary>
+    internal void Commit(int written) => Count += written;
+
     public void FillRect(Vector2 center, Vector2 size, Color32 color) =>
         Add(new DrawCommand { Kind = DrawKind.FillRect, Texture = -1, Center = center, Size = size, Color = color });
 

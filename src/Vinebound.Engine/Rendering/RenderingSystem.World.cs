@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Vinebound.Engine.Rendering;
 
@@ -19,7 +18,8 @@ public sealed partial class RenderingSystem
         // and the visited ones come in painting order, so the draw list is the same either way.
         ReadOnlySpan<int> visit = Culling && UseSpriteIndex ? _order.Index.InView(sprites, cam) : AllPlaces(sprites.Count);
         int next = 0;
-        float left = cam.Transform.Position.X - cam.HalfWidth - 1f, right = cam.Transform.Position.X + cam.HalfWidth + 1f;
+        var view = new CameraView(cam);
+        float left = view.Position.X - view.HalfWidth - 1f, right = view.Position.X + view.HalfWidth + 1f;
         foreach (Tilemap map in maps)
         {
             if (map.Exists && map.GameObject.ActiveInHierarchy)
@@ -27,14 +27,14 @@ public sealed partial class RenderingSystem
                 // Sprites behind the tiles first.
                 while (next < visit.Length && sprites[visit[next]].SortingOrder < map.SortingOrder)
                 {
-                    PaintSprite(list, cam, sprites[visit[next++]]);
+                    PaintSprite(list, view, sprites[visit[next++]]);
                 }
-                PaintTiles(list, cam, map, left, right);
+                PaintTiles(list, view, map, left, right);
             }
         }
         while (next < visit.Length)
         {
-            PaintSprite(list, cam, sprites[visit[next++]]);
+            PaintSprite(list, view, sprites[visit[next++]]);
         }
     }
 
@@ -47,38 +47,10 @@ public sealed partial class RenderingSystem
         return _allPlaces.AsSpan(0, count);
     }
 
-    private void PaintTiles(DrawList list, Camera cam, Tilemap map, float left, float right)
-    {
-        ReadOnlySpan<TileCell> cells = CollectionsMarshal.AsSpan(map.CellList);
-        int lo = 0, hi = cells.Length;
-        while (lo < hi)
-        {
-            int mid = (lo + hi) / 2;
-            if (cells[mid].Center.X < left) lo = mid + 1; else hi = mid;
-        }
-        float ppu = cam.PixelsPerUnit;
-        // A tile is one unit square: half a tile plus a hair keeps the edge rows that still show.
-        Vector3 camPos = cam.Transform.Position;
-        float reach = cam.OrthographicSize + 1f, camY = camPos.Y;
-        int frame = (int)(_runtime.Time.Clock * Tilemap.AnimationRate);
-        // A hair of overlap hides seams between neighbouring tiles when the window is scaled.
-        var size = new Vector2(ppu + 0.5f, ppu + 0.5f);
-        for (int i = lo; i < cells.Length && cells[i].Center.X <= right; i++)
-        {
-            ref readonly TileCell cell = ref cells[i];
-            if (Culling && MathF.Abs(cell.Center.Y - camY) > reach)
-            {
-                continue;
-            }
-            Sprite[] frames = cell.Frames;
-            Sprite s = frames.Length == 1 ? frames[0] : frames[frame % frames.Length];
-            // The camera's own mapping to the screen, with its position and scale read once a map.
-            var c = new Vector2(DrawList.LogicalWidth / 2f + (cell.Center.X - camPos.X) * ppu, DrawList.LogicalHeight / 2f - (cell.Center.Y - camPos.Y) * ppu);
-            list.Sprite(s.Texture, s.Rect, c, size, 0f, false, false, Color32.White);
-        }
-    }
+    private void PaintTiles(DrawList list, in CameraView view, Tilemap map, float left, float right) =>
+        map.Drawing.Paint(list, view, left, right, (int)(_runtime.Time.Clock * Tilemap.AnimationRate), Culling);
 
-    private void PaintSprite(DrawList list, Camera cam, SpriteRenderer r)
+    private void PaintSprite(DrawList list, in CameraView view, SpriteRenderer r)
     {
         if (!r.Enabled || !r.Exists)
         {
@@ -87,7 +59,7 @@ public sealed partial class RenderingSystem
         Core.Transform t = r.Transform;
         Vector3 p = t.Position;
         Vector3 scale = t.LossyScale;
-        if (Culling && r.TiledSize.X <= 0f && IsFarOffScreen(cam, p, r.Reach * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y))))
+        if (Culling && r.TiledSize.X <= 0f && view.IsFarOff(p, r.Reach * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y))))
         {
             // Passed over by position alone, so an animated picture nobody sees is never worked out
             // and the walk up its parents for whether it is active is never made.
@@ -101,11 +73,11 @@ public sealed partial class RenderingSystem
         {
             return;
         }
-        float ppu = cam.PixelsPerUnit;
-        Vector3 camPos = cam.Transform.Position;
-        float w = s.Rect.Z / s.PixelsPerUnit, h = s.Rect.W / s.PixelsPerUnit;
+        float ppu = view.PixelsPerUnit;
+        ref readonly SpriteShape shape = ref r.ShapeOf(s);
+        float w = shape.Width, h = shape.Height;
         // From the pivot to the picture's centre, in the object's units (y up).
-        var toCenter = new Vector2((s.Rect.Z / 2f - s.Pivot.X) / s.PixelsPerUnit * scale.X, (s.Pivot.Y - s.Rect.W / 2f) / s.PixelsPerUnit * scale.Y);
+        var toCenter = new Vector2(shape.ToCenterX * scale.X, shape.ToCenterY * scale.Y);
         float rotation = t.Rotation;
         float cos = 1f, sin = 0f;
         if (rotation != 0f)
@@ -128,21 +100,12 @@ public sealed partial class RenderingSystem
         for (int i = 0; i < copies; i++)
         {
             Vector2 local = toCenter + new Vector2(i * w * MathF.Abs(scale.X), 0f);
-            float worldX = p.X + local.X * cos - local.Y * sin, worldY = p.Y + local.X * sin + local.Y * cos;
-            // The camera's own mapping to the screen, with its position read once a sprite.
-            var center = new Vector2(DrawList.LogicalWidth / 2f + (worldX - camPos.X) * ppu, DrawList.LogicalHeight / 2f - (worldY - camPos.Y) * ppu);
+            Vector2 center = view.ToScreen(p.X + local.X * cos - local.Y * sin, p.Y + local.X * sin + local.Y * cos);
             if (center.X + reachX < 0f || center.X - reachX > DrawList.LogicalWidth || center.Y + reachY < 0f || center.Y - reachY > DrawList.LogicalHeight)
             {
                 continue;
             }
             list.Sprite(s.Texture, s.Rect, center, size, -rotation, flipX, flipY, r.Color);
         }
-    }
-
-    /// <summary>True when a circle of <paramref name="reach"/> world units about <paramref name="p"/> lies wholly outside the camera's view.</summary>
-    private static bool IsFarOffScreen(Camera cam, Vector3 p, float reach)
-    {
-        Vector3 c = cam.Transform.Position;
-        return MathF.Abs(p.X - c.X) - reach > cam.HalfWidth || MathF.Abs(p.Y - c.Y) - reach > cam.OrthographicSize;
     }
 }

@@ -11,7 +11,7 @@ namespace Vinebound.Engine.Rendering;
 /// bucket its reach touches; tiled sprites are visited always. Moves are heard from the transforms
 /// and re-filed before the next picture; a new painting order files everything again.
 /// </summary>
-internal sealed class SpriteIndex
+internal sealed partial class SpriteIndex
 {
     /// <summary>Width of a bucket, world units (the view is about 18 wide).</summary>
     private const float BucketWidth = 4f;
@@ -57,39 +57,6 @@ internal sealed class SpriteIndex
         {
             _moved.Add(sprite);
         }
-    }
-
-    /// <summary>The places in <paramref name="sprites"/> (painting order) of the sprites that may show through <paramref name="cam"/>, lowest first.</summary>
-    public ReadOnlySpan<int> InView(List<SpriteRenderer> sprites, Camera cam)
-    {
-        if (!_built || !ReferenceEquals(sprites, _sprites))
-        {
-            Build(sprites);
-        }
-        else if (_moved.Count > 0)
-        {
-            RefileMoved();
-        }
-        float x = cam.Transform.Position.X, half = cam.HalfWidth + Margin;
-        int first = Bucket(x - half), last = Bucket(x + half);
-        Array.Copy(_always, _view, _words);
-        for (int b = first; b <= last; b++)
-        {
-            int at = b * _words;
-            for (int w = 0; w < _words; w++)
-            {
-                _view[w] |= _bits[at + w];
-            }
-        }
-        int count = 0;
-        for (int w = 0; w < _words; w++)
-        {
-            for (ulong m = _view[w]; m != 0; m &= m - 1)
-            {
-                _ranks[count++] = (w << 6) + BitOperations.TrailingZeroCount(m);
-            }
-        }
-        return _ranks.AsSpan(0, count);
     }
 
     private void Build(List<SpriteRenderer> sprites)
@@ -156,6 +123,8 @@ internal sealed class SpriteIndex
             Mark(i, r.IndexLo, r.IndexHi, true);
         }
         _built = true;
+        // Also when no sprite was marked: the buckets themselves may be new.
+        _bitsVersion++;
     }
 
     private void RefileMoved()
@@ -187,6 +156,7 @@ internal sealed class SpriteIndex
 
     private void Mark(int rank, int firstBucket, int lastBucket, bool on)
     {
+        _bitsVersion++;
         int word = rank >> 6;
         ulong bit = 1UL << rank;
         for (int b = firstBucket; b <= lastBucket; b++)

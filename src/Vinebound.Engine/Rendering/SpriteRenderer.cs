@@ -8,6 +8,8 @@ public sealed class SpriteRenderer : Component, IPoseWatcher
     private Sprite? _sprite;
     private Animation.Animator? _pendingFrame;
     private Animation.Animator? _fedBy;
+    private Sprite? _measured;
+    private SpriteShape _shape;
 
     /// <summary>The picture shown. An animator's frame is worked out when this is read, so a picture nobody looks at costs nothing.</summary>
     public Sprite? Sprite
@@ -29,6 +31,20 @@ public sealed class SpriteRenderer : Component, IPoseWatcher
             // A resting animator hands over its frame again next frame, as a running one would.
             _fedBy?.Wake();
         }
+    }
+
+    /// <summary>
+    /// The shape of <paramref name="sprite"/>, kept for the last picture asked about: a picture's
+    /// values are fixed when it is made (a changed copy is a new picture), so the same one has the same shape.
+    /// </summary>
+    internal ref readonly SpriteShape ShapeOf(Sprite sprite)
+    {
+        if (!ReferenceEquals(sprite, _measured))
+        {
+            _shape = new SpriteShape(sprite);
+            _measured = sprite;
+        }
+        return ref _shape;
     }
 
     /// <summary>

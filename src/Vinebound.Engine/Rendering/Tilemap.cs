@@ -1,10 +1,6 @@
-using System.Numerics;
 using Vinebound.Engine.Core;
 
 namespace Vinebound.Engine.Rendering;
-
-/// <summary>One drawn tile of a tile map: its cell's centre in world units and its frames (several when animated).</summary>
-public readonly record struct TileCell(Vector2 Center, Sprite[] Frames);
 
 /// <summary>
 /// The tiles of a level's tile map, one world unit a tile, drawn behind the objects. The colliders
@@ -20,8 +16,8 @@ public sealed class Tilemap : Component
     /// <summary>The tiles, sorted by x so a camera window can skip to the visible ones.</summary>
     public IReadOnlyList<TileCell> Cells => _cells;
 
-    /// <summary>The tiles as the list itself, for the painter's loop (read through the interface, each look-up is a call).</summary>
-    internal List<TileCell> CellList => _cells;
+    /// <summary>The tiles ready to paint; made again whenever the cells are set, the only way they change.</summary>
+    internal TileDrawing Drawing { get; private set; } = new([]);
 
     public int SortingOrder { get; set; } = -10;
 
@@ -30,6 +26,7 @@ public sealed class Tilemap : Component
         _cells.Clear();
         _cells.AddRange(cells);
         _cells.Sort(static (a, b) => a.Center.X.CompareTo(b.Center.X));
+        Drawing = new TileDrawing(_cells);
     }
 
     protected internal override void CopyStateFrom(Component source, Func<object?, object?> remap) =>
