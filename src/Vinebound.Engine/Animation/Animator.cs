@@ -8,7 +8,7 @@ namespace Vinebound.Engine.Animation;
 /// Plays an <see cref="AnimationController"/> on its object's <see cref="SpriteRenderer"/>. Code sets
 /// booleans, the playback speed and the enabled flag; the graph in content decides what shows.
 /// </summary>
-public sealed class Animator : Component
+public sealed partial class Animator : Component
 {
     private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
     private AnimationController? _controller;
@@ -29,6 +29,7 @@ public sealed class Animator : Component
             _state = value?.StartState ?? -1;
             _stateTime = 0f;
             _reachKnown = false;
+            _quietKnown = false;
             Wake();
         }
     }
@@ -57,6 +58,7 @@ public sealed class Animator : Component
         slot = value;
         if (was != value)
         {
+            _boolsVersion++;
             Wake();
         }
     }
@@ -79,6 +81,7 @@ public sealed class Animator : Component
         {
             _bools[k] = v;
         }
+        _boolsVersion++;
     }
 
     /// <summary>Whether a frame of game time would move this animator on (it has a graph, a state and is enabled).</summary>
@@ -136,44 +139,6 @@ public sealed class Animator : Component
             Resting = false;
             set.Wake(this);
         }
-    }
-
-    /// <summary>Takes the first transition that may leave the state now; true when it did.</summary>
-    private bool TakeTransition()
-    {
-        AnimationTransition[] leaving = _controller!.LeavingArray[_state];
-        if (leaving.Length == 0)
-        {
-            return false;
-        }
-        AnimationState current = _controller.StateArray[_state];
-        for (int i = 0; i < leaving.Length; i++)
-        {
-            AnimationTransition t = leaving[i];
-            if (!t.Interrupt && _stateTime < current.MinTime)
-            {
-                continue;
-            }
-            if (ConditionsHold(t))
-            {
-                _state = t.To;
-                _stateTime = 0f;
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private bool ConditionsHold(AnimationTransition t)
-    {
-        foreach ((string name, bool value) in t.When)
-        {
-            if (GetBool(name) != value)
-            {
-                return false;
-            }
-        }
-        return true;
     }
 
     private void ShowFrame()
