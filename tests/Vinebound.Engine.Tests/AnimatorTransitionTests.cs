@@ -98,6 +98,27 @@ public sealed class AnimatorTransitionTests : IDisposable
         Assert.Equal(expected, frames);
     }
 
+    [Fact]
+    public void Booleans_are_known_by_their_characters_and_listed_in_the_order_first_set()
+    {
+        Animator animator = Animated(Graph(0f));
+        string[] names = ["e", "d", "c", "b", "a", "go"];
+        foreach (string n in names)
+        {
+            animator.SetBool(n, n != "c");
+        }
+        // The same name made at run time, not the constant: still the same boolean.
+        string go = string.Concat("g", "o".AsSpan());
+        animator.SetBool(go, false);
+        animator.SetBool("d", false);
+
+        Assert.False(animator.GetBool("go"));
+        Assert.True(animator.GetBool(new string("e")));
+        Assert.False(animator.GetBool("unset"));
+        Assert.Equal([("e", true), ("d", false), ("c", false), ("b", true), ("a", true), ("go", false)],
+            animator.SetBools.ToArray().Select(kv => (kv.Key, kv.Value)));
+    }
+
     private Animator Animated(AnimationController graph)
     {
         GameObject o = _rt.Objects.Create("animated");

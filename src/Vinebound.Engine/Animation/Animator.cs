@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Vinebound.Engine.Core;
 using Vinebound.Engine.Rendering;
 
@@ -10,7 +9,6 @@ namespace Vinebound.Engine.Animation;
 /// </summary>
 public sealed partial class Animator : Component
 {
-    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
     private AnimationController? _controller;
     private SpriteRenderer? _renderer;
     private int _state = -1;
@@ -50,24 +48,6 @@ public sealed partial class Animator : Component
 
     public string CurrentState => _controller is null || _state < 0 ? "" : _controller.StateArray[_state].Name;
 
-    public void SetBool(string name, bool value)
-    {
-        // One look-up: characters set their booleans every step. A new entry reads false, as GetBool answers.
-        ref bool slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_bools, name, out _);
-        bool was = slot;
-        slot = value;
-        if (was != value)
-        {
-            _boolsVersion++;
-            Wake();
-        }
-    }
-
-    public bool GetBool(string name) => _bools.TryGetValue(name, out bool v) && v;
-
-    /// <summary>The booleans code has set, in the order first set (the trace lists them).</summary>
-    internal Dictionary<string, bool> SetBools => _bools;
-
     protected internal override void OnCreate()
     {
         _renderer = GetComponent<SpriteRenderer>();
@@ -77,9 +57,9 @@ public sealed partial class Animator : Component
     protected internal override void CopyStateFrom(Component source, Func<object?, object?> remap)
     {
         var other = (Animator)source;
-        foreach ((string k, bool v) in other._bools)
+        foreach ((string k, bool v) in other.SetBools)
         {
-            _bools[k] = v;
+            Put(k, v);
         }
         _boolsVersion++;
     }
