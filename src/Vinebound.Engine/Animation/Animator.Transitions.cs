@@ -13,22 +13,24 @@ public sealed partial class Animator
     private int _quietVersion;
     // Whether the quiet scan passed over the ordinary transitions because the minimum time was not up.
     private bool _quietBeforeMinTime;
+    // The state's minimum time, kept with the quiet scan (the state cannot change while it holds).
+    private float _quietMinTime;
 
     /// <summary>Takes the first transition that may leave the state now; true when it did.</summary>
     private bool TakeTransition()
     {
+        // Time only ever lets more transitions through once the minimum is up (a negative speed
+        // taking it back below lets fewer), so the last answer stands until then.
+        if (_quietKnown && _quietVersion == _boolsVersion && (!_quietBeforeMinTime || _stateTime < _quietMinTime))
+        {
+            return false;
+        }
         AnimationTransition[] leaving = _controller!.LeavingArray[_state];
         if (leaving.Length == 0)
         {
             return false;
         }
         AnimationState current = _controller.StateArray[_state];
-        // Time only ever lets more transitions through once the minimum is up (a negative speed
-        // taking it back below lets fewer), so the last answer stands until then.
-        if (_quietKnown && _quietVersion == _boolsVersion && (!_quietBeforeMinTime || _stateTime < current.MinTime))
-        {
-            return false;
-        }
         for (int i = 0; i < leaving.Length; i++)
         {
             AnimationTransition t = leaving[i];
@@ -47,6 +49,7 @@ public sealed partial class Animator
         _quietKnown = true;
         _quietVersion = _boolsVersion;
         _quietBeforeMinTime = _stateTime < current.MinTime;
+        _quietMinTime = current.MinTime;
         return false;
     }
 
