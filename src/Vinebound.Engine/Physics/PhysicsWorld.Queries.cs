@@ -100,6 +100,10 @@ public sealed partial class PhysicsWorld
         }
         if (CircleOverlap.Test(f.Shape, f.Body.Position, f.Body.Rotation, _queryCenter, _queryCircle.Radius))
         {
+            if (_queryResults.Count == 0)
+            {
+                _queryFirstFixture = f;
+            }
             _queryResults.Add(c);
             return !_queryFirstOnly;
         }
