@@ -41,6 +41,23 @@ public sealed class VirtualInputTests : IDisposable
         Assert.Equal($"Jump@{stepBefore}", jump);
     }
 
+    [Theory]
+    [InlineData("Jump")]
+    [InlineData("Fire1")]
+    [InlineData("Fire2")]
+    public void Each_button_is_found_by_its_name_and_no_other(string button)
+    {
+        Runtime rt = _fixture.Start();
+        // A name made at run time, as a script line gives it, not the constant.
+        rt.Input.SetScriptButton(new string(button.AsSpan()), true);
+        rt.Frames(1);
+        foreach (string other in new[] { VirtualInput.Jump, VirtualInput.Fire1, VirtualInput.Fire2 })
+        {
+            Assert.Equal(other == button, rt.Input.GetButton(other));
+        }
+        Assert.Throws<ArgumentException>(() => rt.Input.GetButton("jump"));
+    }
+
     [Fact]
     public void A_held_button_is_pressed_once()
     {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Vinebound.Engine.Core;
 using Vinebound.Engine.Rendering;
 
@@ -8,9 +7,8 @@ namespace Vinebound.Engine.Animation;
 /// Plays an <see cref="AnimationController"/> on its object's <see cref="SpriteRenderer"/>. Code sets
 /// booleans, the playback speed and the enabled flag; the graph in content decides what shows.
 /// </summary>
-public sealed class Animator : Component
+public sealed partial class Animator : Component
 {
-    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
     private AnimationController? _controller;
     private SpriteRenderer? _renderer;
     private int _state = -1;
@@ -29,6 +27,7 @@ public sealed class Animator : Component
             _state = value?.StartState ?? -1;
             _stateTime = 0f;
             _reachKnown = false;
+            _quietKnown = false;
             Wake();
         }
     }
@@ -49,23 +48,6 @@ public sealed class Animator : Component
 
     public string CurrentState => _controller is null || _state < 0 ? "" : _controller.StateArray[_state].Name;
 
-    public void SetBool(string name, bool value)
-    {
-        // One look-up: characters set their booleans every step. A new entry reads false, as GetBool answers.
-        ref bool slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_bools, name, out _);
-        bool was = slot;
-        slot = value;
-        if (was != value)
-        {
-            Wake();
-        }
-    }
-
-    public bool GetBool(string name) => _bools.TryGetValue(name, out bool v) && v;
-
-    /// <summary>The booleans code has set, in the order first set (the trace lists them).</summary>
-    internal Dictionary<string, bool> SetBools => _bools;
-
     protected internal override void OnCreate()
     {
         _renderer = GetComponent<SpriteRenderer>();
@@ -75,10 +57,11 @@ public sealed class Animator : Component
     protected internal override void CopyStateFrom(Component source, Func<object?, object?> remap)
     {
         var other = (Animator)source;
-        foreach ((string k, bool v) in other._bools)
+        foreach ((string k, bool v) in other.SetBools)
         {
-            _bools[k] = v;
+            Put(k, v);
         }
+        _boolsVersion++;
     }
 
     /// <summary>Whether a frame of game time would move this animator on (it has a graph, a state and is enabled).</summary>
@@ -136,44 +119,6 @@ public sealed class Animator : Component
             Resting = false;
             set.Wake(this);
         }
-    }
-
-    /// <summary>Takes the first transition that may leave the state now; true when it did.</summary>
-    private bool TakeTransition()
-    {
-        AnimationTransition[] leaving = _controller!.LeavingArray[_state];
-        if (leaving.Length == 0)
-        {
-            return false;
-        }
-        AnimationState current = _controller.StateArray[_state];
-        for (int i = 0; i < leaving.Length; i++)
-        {
-            AnimationTransition t = leaving[i];
-            if (!t.Interrupt && _stateTime < current.MinTime)
-            {
-                continue;
-            }
-            if (ConditionsHold(t))
-            {
-                _state = t.To;
-                _stateTime = 0f;
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private bool ConditionsHold(AnimationTransition t)
-    {
-        foreach ((string name, bool value) in t.When)
-        {
-            if (GetBool(name) != value)
-            {
-                return false;
-            }
-        }
-        return true;
     }
 
     private void ShowFrame()

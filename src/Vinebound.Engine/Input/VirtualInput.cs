@@ -147,11 +147,14 @@ public sealed class VirtualInput
 
     private ref VirtualButtonState Button(string name) => ref _buttons[Index(name)];
 
-    private static int Index(string name)
+    // Asked by characters' steps every step: a switch finds a constant's name by its reference at once.
+    private static int Index(string name) => name switch
     {
-        int i = Array.IndexOf(ButtonNames, name);
-        return i >= 0 ? i : throw Unknown(name);
-    }
+        Jump => 0,
+        Fire1 => 1,
+        Fire2 => 2,
+        _ => throw Unknown(name),
+    };
 
     private static ArgumentException Unknown(string name) => new($"no virtual input named '{name}'");
 }

@@ -14,8 +14,13 @@ internal static class CircleOverlap
     {
         // The circle's centre in the shape's own frame: rotate back by the body's angle.
         Vector2 d = center - V(bodyPosition);
-        float cos = MathF.Cos(bodyAngle), sin = MathF.Sin(bodyAngle);
-        var local = new Vector2(cos * d.X + sin * d.Y, -sin * d.X + cos * d.Y);
+        // Most bodies never turn: unturned, the rotation leaves the offset as it is (to the sign of a zero).
+        Vector2 local = d;
+        if (bodyAngle != 0f)
+        {
+            float cos = MathF.Cos(bodyAngle), sin = MathF.Sin(bodyAngle);
+            local = new Vector2(cos * d.X + sin * d.Y, -sin * d.X + cos * d.Y);
+        }
         switch (shape)
         {
             case CircleShape c:
@@ -50,12 +55,16 @@ internal static class CircleOverlap
             return true;
         }
         // Outside but within reach of every face plane: the nearest edge point decides.
-        float best = float.MaxValue;
+        // Any edge within reach will do: the nearest need not be found.
+        float reach = radius * radius;
         for (int i = 0; i < vertices.Count; i++)
         {
-            best = MathF.Min(best, SegmentDistanceSquared(point, V(vertices[i]), V(vertices[(i + 1) % vertices.Count])));
+            if (SegmentDistanceSquared(point, V(vertices[i]), V(vertices[(i + 1) % vertices.Count])) <= reach)
+            {
+                return true;
+            }
         }
-        return best <= radius * radius;
+        return false;
     }
 
     private static float SegmentDistanceSquared(Vector2 p, Vector2 a, Vector2 b)

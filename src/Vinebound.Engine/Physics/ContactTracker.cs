@@ -16,8 +16,9 @@ internal sealed class ContactTracker
     private readonly PhysicsWorld _world;
     private List<Pair> _previous = [];
     private List<Pair> _current = [];
-    private readonly HashSet<long> _previousKeys = [];
-    private readonly HashSet<long> _currentKeys = [];
+    // The keys of _previous and _current: swapped with the lists, as each holds exactly its list's keys.
+    private HashSet<long> _previousKeys = [];
+    private HashSet<long> _currentKeys = [];
     private readonly List<Pair> _begun = [];
     private readonly List<Pair> _ended = [];
     private readonly ContactSender _sender = new();
@@ -56,26 +57,45 @@ internal sealed class ContactTracker
                 Touching(a, b, null);
             }
         }
-        foreach (Pair p in _previous)
+        if (!SameAsBefore())
         {
-            if (!_currentKeys.Contains(p.Key))
+            foreach (Pair p in _previous)
             {
-                _ended.Add(p);
+                if (!_currentKeys.Contains(p.Key))
+                {
+                    _ended.Add(p);
+                }
             }
-        }
-        foreach (Pair p in _current)
-        {
-            if (!_previousKeys.Contains(p.Key))
+            foreach (Pair p in _current)
             {
-                _begun.Add(p);
+                if (!_previousKeys.Contains(p.Key))
+                {
+                    _begun.Add(p);
+                }
             }
         }
         (_previous, _current) = (_current, _previous);
-        _previousKeys.Clear();
-        foreach (Pair p in _previous)
+        (_previousKeys, _currentKeys) = (_currentKeys, _previousKeys);
+    }
+
+    /// <summary>
+    /// Whether the step touched the very pairs of the step before, in the same order: most steps do,
+    /// and then nothing began or ended (pairs in another order are left to the set look-ups).
+    /// </summary>
+    private bool SameAsBefore()
+    {
+        if (_current.Count != _previous.Count)
         {
-            _previousKeys.Add(p.Key);
+            return false;
         }
+        for (int i = 0; i < _current.Count; i++)
+        {
+            if (_current[i].Key != _previous[i].Key)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void TouchingTrigger(TriggerPair p)

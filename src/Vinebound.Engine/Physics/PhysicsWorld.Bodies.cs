@@ -143,6 +143,9 @@ public sealed partial class PhysicsWorld
         _byOwner.Clear();
         _contacts.Clear();
         _triggers.Clear();
+        // Checked before use anyway; dropped so the old scene's bodies can go.
+        _lastOverlap = null;
+        _queryFirstFixture = null;
     }
 
     internal IEnumerable<Collider> AllColliders()

@@ -93,12 +93,17 @@ public sealed partial class PhysicsWorld
 
     private bool OnOverlapCandidate(Fixture f)
     {
-        if (f.Tag is not Collider c || !Accepts(c, _queryMask) || !f.Body.Enabled || _queryResults.Contains(c))
+        // A collider of several fixtures is listed once; the ground test's first candidate finds the list empty.
+        if (f.Tag is not Collider c || !Accepts(c, _queryMask) || !f.Body.Enabled || (_queryResults.Count > 0 && _queryResults.Contains(c)))
         {
             return true;
         }
         if (CircleOverlap.Test(f.Shape, f.Body.Position, f.Body.Rotation, _queryCenter, _queryCircle.Radius))
         {
+            if (_queryResults.Count == 0)
+            {
+                _queryFirstFixture = f;
+            }
             _queryResults.Add(c);
             return !_queryFirstOnly;
         }

@@ -75,7 +75,7 @@ public sealed class playerControl : Component
     public void myJumpFunction()
     {
         Vector3 feet = feetPosition.Position;
-        isGrounded = Runtime.Physics.OverlapCircle(new Vector2(feet.X, feet.Y), checkRadius, standUpPlatform) is not null;
+        isGrounded = Runtime.Physics.AnyOverlapCircle(new Vector2(feet.X, feet.Y), checkRadius, standUpPlatform);
         if (Runtime.Input.GetButtonDown(InputNames.Jump) && isGrounded)
         {
             rb.Velocity = new Vector2(0f, jumpforce);
