@@ -147,7 +147,7 @@ public sealed class VirtualInput
 
     private ref VirtualButtonState Button(string name) => ref _buttons[Index(name)];
 
-    // Asked by characters' steps every step: a switch finds a constant's name by its reference at once.
+    // Asked by characters' steps every step: a switch on the three names costs less than searching the list.
     private static int Index(string name) => name switch
     {
         Jump => 0,
