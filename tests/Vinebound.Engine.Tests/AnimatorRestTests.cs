@@ -20,7 +20,7 @@ public sealed class AnimatorRestTests : IDisposable
     {
         _rt = _fixture.Start();
         // Four frames at 4 per second, each a different column of one strip.
-        _spin = [.. Enumerable.Range(0, 4).Select(i => new Sprite($"f{i}", 7, new Vector4(i * 48, 0, 48, 48), new Vector2(24, 24), 24f))];
+        _spin = RuntimeDriving.StripFrames(4);
     }
 
     public void Dispose() => _fixture.Dispose();

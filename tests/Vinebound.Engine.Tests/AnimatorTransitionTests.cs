@@ -22,7 +22,7 @@ public sealed class AnimatorTransitionTests : IDisposable
     public AnimatorTransitionTests()
     {
         _rt = _fixture.Start();
-        _frames = [.. Enumerable.Range(0, 3).Select(i => new Sprite($"f{i}", 7, new Vector4(i * 48, 0, 48, 48), new Vector2(24, 24), 24f))];
+        _frames = RuntimeDriving.StripFrames(3);
     }
 
     public void Dispose() => _fixture.Dispose();

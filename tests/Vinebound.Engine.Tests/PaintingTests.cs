@@ -66,7 +66,7 @@ public sealed class PaintingTests : IDisposable
     public void An_animation_run_off_screen_shows_the_right_frame_when_it_comes_back()
     {
         // Four frames at 4 per second, each a different column of one strip.
-        Sprite[] frames = [.. Enumerable.Range(0, 4).Select(i => new Sprite($"f{i}", 7, new Vector4(i * 48, 0, 48, 48), new Vector2(24, 24), 24f))];
+        Sprite[] frames = RuntimeDriving.StripFrames(4);
         var controller = new AnimationController("spin", [new AnimationState("spin", frames, 4f, true, 0f)], [], 0, []);
         GameObject coin = _rt.Objects.Create("coin");
         coin.Transform.Position = new Vector3(30f, 0f, 0f);

@@ -32,4 +32,8 @@ internal static class RuntimeDriving
         r.SortingOrder = order;
         return r;
     }
+
+    /// <summary>Animation frames "f0", "f1"…: 48-pixel columns of one strip of texture 7, pivot in the middle, 24 pixels a unit.</summary>
+    public static Sprite[] StripFrames(int count) =>
+        [.. Enumerable.Range(0, count).Select(i => new Sprite($"f{i}", 7, new Vector4(i * 48, 0, 48, 48), new Vector2(24, 24), 24f))];
 }
