@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vinebound.Engine.Core;
 
 /// <summary>
@@ -22,7 +24,15 @@ namespace Vinebound.Engine.Core;
 /// </remarks>
 public sealed class Registry
 {
-    private readonly Dictionary<Type, Component> _byKind = [];
+    // Each kind gets a slot number the first time any runtime asks about it, so a look-up in a
+    // per-frame check is an array read rather than a hash of the kind's type.
+    private static int s_kindCount;
+    private Component?[] _byKind = new Component?[8];
+
+    private static class Slot<T> where T : Component
+    {
+        public static readonly int Index = Interlocked.Increment(ref s_kindCount) - 1;
+    }
 
     /// <summary>
     /// The registry of the runtime that runs game code on this thread now, for the static
@@ -31,7 +41,12 @@ public sealed class Registry
     public static T? OfCurrent<T>() where T : Component => Runtime.Current?.Registry.Get<T>();
 
     /// <summary>The registered component of the kind, whether or not its object still exists; null if none was ever registered.</summary>
-    public T? Get<T>() where T : Component => _byKind.TryGetValue(typeof(T), out Component? c) ? (T)c : null;
+    public T? Get<T>() where T : Component
+    {
+        int slot = Slot<T>.Index;
+        // Only a T is ever stored in T's slot.
+        return slot < _byKind.Length ? Unsafe.As<T>(_byKind[slot]) : null;
+    }
 
     /// <summary>The registered component of the kind if its object still exists, else null.</summary>
     public T? Live<T>() where T : Component => Get<T>() is { Exists: true } c ? c : null;
@@ -44,8 +59,13 @@ public sealed class Registry
     {
         if (IsVacant<T>())
         {
-            _byKind[typeof(T)] = component;
+            int slot = Slot<T>.Index;
+            if (slot >= _byKind.Length)
+            {
+                Array.Resize(ref _byKind, Math.Max(slot + 1, _byKind.Length * 2));
+            }
+            _byKind[slot] = component;
         }
-        return ReferenceEquals(_byKind[typeof(T)], component);
+        return ReferenceEquals(Get<T>(), component);
     }
 }
