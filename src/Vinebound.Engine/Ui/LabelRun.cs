@@ -35,10 +35,9 @@ internal sealed class LabelRun
             Keep(list.Items[start..], font, label, box);
             return;
         }
-        for (int i = 0; i < _count; i++)
-        {
-            list.Add(in _commands[i]);
-        }
+        // One block copy: a label is tens of glyphs, each a command of about seventy bytes.
+        _commands.AsSpan(0, _count).CopyTo(list.Reserve(_count));
+        list.Commit(_count);
     }
 
     private bool Matches(BitmapFont font, Label label, Vector4 box)
