@@ -1,3 +1,4 @@
+using Vinebound.Engine.Core;
 using Vinebound.Engine.Tests.Components;
 using Vinebound.Engine.Tests.Support;
 
@@ -42,4 +43,35 @@ public sealed class RegistryTests : IDisposable
         Assert.NotSame(ofA, a.Registry.Live<Registrant>());
         Assert.Same(ofB, b.Registry.Live<Registrant>());
     }
+    [Fact]
+    public void Each_kind_keeps_its_own_place_however_many_kinds_are_registered()
+    {
+        // More kinds than a registry first has room for, so some land past it whatever places they got.
+        var registry = new Registry();
+        Component[] made =
+        [
+            Put<int>(registry), Put<long>(registry), Put<byte>(registry), Put<short>(registry),
+            Put<char>(registry), Put<bool>(registry), Put<float>(registry), Put<double>(registry),
+            Put<decimal>(registry), Put<string>(registry), Put<uint>(registry), Put<ulong>(registry),
+        ];
+
+        Component?[] found =
+        [
+            registry.Get<Kind<int>>(), registry.Get<Kind<long>>(), registry.Get<Kind<byte>>(), registry.Get<Kind<short>>(),
+            registry.Get<Kind<char>>(), registry.Get<Kind<bool>>(), registry.Get<Kind<float>>(), registry.Get<Kind<double>>(),
+            registry.Get<Kind<decimal>>(), registry.Get<Kind<string>>(), registry.Get<Kind<uint>>(), registry.Get<Kind<ulong>>(),
+        ];
+        Assert.Equal(made, found);
+        Assert.Null(registry.Get<Kind<sbyte>>());
+        Assert.Null(new Registry().Get<Kind<ulong>>());
+    }
+
+    private static Kind<T> Put<T>(Registry registry)
+    {
+        var c = new Kind<T>();
+        Assert.True(registry.Register(c));
+        return c;
+    }
+
+    private sealed class Kind<T> : Component;
 }
