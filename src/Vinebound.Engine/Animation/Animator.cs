@@ -15,6 +15,10 @@ public sealed partial class Animator : Component
     private float _stateTime;
     private bool _reachKnown;
     private float _speed = 1f;
+    // The last frame picked, and the state and frame count it was picked for.
+    private AnimationState? _pickedIn;
+    private int _pickedCount;
+    private int _picked;
 
     public AnimationController? Controller
     {
@@ -152,12 +156,20 @@ public sealed partial class Animator : Component
             return null;
         }
         AnimationState s = _controller.StateArray[_state];
-        if (s.Frames.Length == 0)
+        Sprite[] frames = s.Frames;
+        if (frames.Length == 0)
         {
             return null;
         }
-        int frame = (int)MathF.Floor(_stateTime * s.FramesPerSecond);
-        frame = s.Loop ? ((frame % s.Frames.Length) + s.Frames.Length) % s.Frames.Length : Math.Clamp(frame, 0, s.Frames.Length - 1);
-        return s.Frames[frame];
+        int count = (int)MathF.Floor(_stateTime * s.FramesPerSecond);
+        // A frame lasts many painted frames: the wrap (two divisions) is redone only when the count
+        // or the state moves on. The state's rate, loop flag and number of frames never change.
+        if (count != _pickedCount || !ReferenceEquals(s, _pickedIn))
+        {
+            _pickedCount = count;
+            _pickedIn = s;
+            _picked = s.Loop ? ((count % frames.Length) + frames.Length) % frames.Length : Math.Clamp(count, 0, frames.Length - 1);
+        }
+        return frames[_picked];
     }
 }

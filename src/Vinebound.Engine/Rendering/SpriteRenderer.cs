@@ -122,8 +122,16 @@ public sealed class SpriteRenderer : Component, IPoseWatcher
     /// <summary>The animator has moved on; its frame is taken when the picture is next read.</summary>
     internal void FrameChanged(Animation.Animator animator)
     {
-        _pendingFrame = animator;
-        _fedBy = animator;
+        // Called for every running animator every frame, mostly with what is already there: a
+        // reference written to the heap costs a write barrier, a compare does not.
+        if (!ReferenceEquals(_pendingFrame, animator))
+        {
+            _pendingFrame = animator;
+        }
+        if (!ReferenceEquals(_fedBy, animator))
+        {
+            _fedBy = animator;
+        }
     }
 
     internal void WidenReach(Sprite? sprite)

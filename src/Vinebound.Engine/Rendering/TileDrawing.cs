@@ -60,7 +60,7 @@ internal sealed class TileDrawing
         ref DrawCommand room = ref MemoryMarshal.GetReference(list.Reserve(tiles.Length));
         float ppu = view.PixelsPerUnit;
         // A tile is one unit square: half a tile plus a hair keeps the edge rows that still show.
-        float reach = cullRows ? view.HalfHeight + 1f : float.PositiveInfinity, camY = view.Position.Y;
+        float reach = cullRows ? view.HalfHeight + 1f : float.PositiveInfinity, camY = view.Position.Y, camX = view.Position.X;
         // A hair of overlap hides seams between neighbouring tiles when the window is scaled.
         var size = new Vector2(ppu + 0.5f, ppu + 0.5f);
         int written = 0;
@@ -80,7 +80,9 @@ internal sealed class TileDrawing
                 c.Texture = s.Texture;
                 c.Source = s.Rect;
             }
-            c.Center = view.ToScreen(tile.At.X, tile.At.Y);
+            // The camera's mapping (the view's ToScreen) from locals: read through the view, every write of a command
+            // would make the loop read the camera again.
+            c.Center = new Vector2(DrawList.LogicalWidth / 2f + (tile.At.X - camX) * ppu, DrawList.LogicalHeight / 2f - (tile.At.Y - camY) * ppu);
             c.Size = size;
         }
         list.Commit(written);
