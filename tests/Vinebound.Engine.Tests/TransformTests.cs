@@ -104,6 +104,45 @@ public sealed class TransformTests : IDisposable
         Assert.Equal("sensor", rt.Physics.OverlapCircle(new Vector2(5f, 0f), 0.1f, LayerMask.Everything) is { IsTrigger: true } c ? c.GameObject.Name : null);
     }
 
+    // How the sleeping floater came to be a dynamic body the platform must wake: the platform has
+    // already been moved once (so its search knows the scene as it was) when it became one.
+    [Theory]
+    [InlineData("from the start")]
+    [InlineData("turned dynamic")]
+    [InlineData("shown")]
+    [InlineData("made")]
+    public void A_platform_moved_onto_a_sleeping_body_wakes_it_however_it_came_to_be_there(string how)
+    {
+        string floater = """{ "id": "floater", "position": [5, 0], "body": { "gravityScale": 0 KIND }, "collider": { "circle": 0.4 }, "components": { "Probe": {} } }"""
+            .Replace(" KIND", how == "turned dynamic" ? """, "type": "Kinematic" """ : "");
+        _fixture.Scene("main", """
+            { "id": "platform", "position": [-5, 0], "children": [
+                { "id": "sensor", "collider": { "box": [1, 1], "trigger": true }, "components": { "Probe": {} } } ] }
+            """ + (how == "made" ? "" : ", " + floater));
+        _fixture.Template("floater", floater);
+        Runtime rt = _fixture.Start();
+        if (how == "shown")
+        {
+            rt.Find("floater").SetActive(false);
+        }
+        rt.Frames(1);
+        rt.Find("platform").Transform.Position = new Vector3(-6f, 0f, 0f);
+        rt.Frames(1);
+        switch (how)
+        {
+            case "turned dynamic": rt.Get<Rigidbody>("floater").BodyType = BodyKind.Dynamic; break;
+            case "shown": rt.Find("floater").SetActive(true); break;
+        }
+        GameObject body = how == "made" ? rt.Objects.Clone(rt.Templates.Get("floater"), new Vector3(5f, 0f, 0f), 0f) : rt.Find("floater");
+        // Long enough for the floating body to fall asleep, as a resting enemy would.
+        rt.Frames(90);
+        Assert.Empty(body.GetComponent<Probe>()!.TriggersBegun);
+
+        rt.Find("platform").Transform.Position = new Vector3(5f, 0f, 0f);
+        rt.Frames(2);
+        Assert.Equal("sensor", Assert.Single(body.GetComponent<Probe>()!.TriggersBegun).GameObject.Name);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(1f)]

@@ -146,6 +146,8 @@ public sealed partial class PhysicsWorld
         // Checked before use anyway; dropped so the old scene's bodies can go.
         _lastOverlap = null;
         _queryFirstFixture = null;
+        _dynamicFixtures.Clear();
+        _dynamicListLayout = -1;
     }
 
     internal IEnumerable<Collider> AllColliders()

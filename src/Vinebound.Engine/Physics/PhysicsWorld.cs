@@ -3,7 +3,6 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using Vinebound.Engine.Core;
-using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
@@ -101,24 +100,6 @@ public sealed partial class PhysicsWorld : IMoveWatcher
             {
                 AVec v = r.Body.LinearVelocity;
                 r.Body.LinearVelocity = new AVec(v.X + Gravity.X * rb.GravityScale * dt, v.Y + Gravity.Y * rb.GravityScale * dt);
-            }
-        }
-    }
-
-    /// <summary>
-    /// Contacts are only updated for awake bodies, so a static or kinematic body moved by code onto a
-    /// resting body (a platform's trigger sweeping over a floating enemy) would go unnoticed.
-    /// </summary>
-    private void WakeBodiesTouching(Body moved)
-    {
-        // The fixtures' own boxes are not refreshed for static bodies; work them out from the new pose.
-        moved.GetTransform(out ATransform xf);
-        foreach (Fixture f in moved.FixtureList)
-        {
-            for (int child = 0; child < f.Shape.ChildCount; child++)
-            {
-                f.Shape.ComputeAABB(out AABB box, ref xf, child);
-                _world.QueryAABB(_wakeCallback, ref box);
             }
         }
     }
