@@ -41,13 +41,9 @@ public sealed class AnimatorFramePickTests : IDisposable
     [MemberData(nameof(Cases))]
     public void The_renderer_shows_the_frame_the_state_points_at(string change, int expected)
     {
-        GameObject o = _rt.Objects.Create("animated");
-        SpriteRenderer renderer = o.AddComponent<SpriteRenderer>();
-        Animator animator = o.AddComponent<Animator>();
-        // Idle loops over three frames at 4 a second: each shows for 15 frames at 60 a second.
-        animator.Controller = Graph(loop: change != "a clamped state runs past its end");
         bool backwards = change.StartsWith("backwards", StringComparison.Ordinal);
-        animator.Speed = backwards ? -1f : 1f;
+        // Idle loops over three frames at 4 a second: each shows for 15 frames at 60 a second.
+        (SpriteRenderer renderer, Animator animator) = _rt.AddAnimated(Graph(loop: change != "a clamped state runs past its end"), backwards ? -1f : 1f);
         _rt.Frames(3);
         Assert.Same(_frames[backwards ? 2 : 0], renderer.Sprite);
 

@@ -31,7 +31,7 @@ public sealed class AnimatorRestTests : IDisposable
     [InlineData(0f, 1)]
     public void A_picture_set_by_code_gives_way_to_the_animators_frame_next_frame(float speed, int frames)
     {
-        (SpriteRenderer renderer, Animator animator) = Animated(Graph(_spin[..frames]), speed);
+        (SpriteRenderer renderer, Animator animator) = _rt.AddAnimated(Graph(_spin[..frames]), speed);
         _rt.Frames(20);
         Sprite shown = renderer.Sprite!;
         var other = new Sprite("other", 8, new Vector4(0, 0, 48, 48), new Vector2(24, 24), 24f);
@@ -49,7 +49,7 @@ public sealed class AnimatorRestTests : IDisposable
         var graph = new AnimationController("g",
             [new AnimationState("idle", _spin[..1], 4f, true, 0f), new AnimationState("run", _spin[1..], 4f, true, 0f)],
             [new AnimationTransition(0, 1, [("running", true)], [], false)], 0, ["running"]);
-        (SpriteRenderer renderer, Animator animator) = Animated(graph, speed: 0f);
+        (SpriteRenderer renderer, Animator animator) = _rt.AddAnimated(graph, speed: 0f);
         _rt.Frames(10);
 
         animator.SetBool("running", true);
@@ -61,7 +61,7 @@ public sealed class AnimatorRestTests : IDisposable
     [Fact]
     public void A_held_animation_goes_on_from_the_frame_it_was_held_at()
     {
-        (SpriteRenderer renderer, Animator animator) = Animated(Graph(_spin), speed: 1f);
+        (SpriteRenderer renderer, Animator animator) = _rt.AddAnimated(Graph(_spin), speed: 1f);
         // 0.3 s at 4 frames a second: the second frame; held there for a second.
         _rt.Frames(18);
         animator.Speed = 0f;
@@ -77,7 +77,7 @@ public sealed class AnimatorRestTests : IDisposable
     [Fact]
     public void A_new_graph_plays_on_an_animator_that_was_resting()
     {
-        (SpriteRenderer renderer, Animator animator) = Animated(Graph(_spin[..1]), speed: 1f);
+        (SpriteRenderer renderer, Animator animator) = _rt.AddAnimated(Graph(_spin[..1]), speed: 1f);
         _rt.Frames(10);
 
         animator.Controller = Graph(_spin);
@@ -85,15 +85,6 @@ public sealed class AnimatorRestTests : IDisposable
         Assert.Same(_spin[1], renderer.Sprite);
     }
 
-    private (SpriteRenderer, Animator) Animated(AnimationController graph, float speed)
-    {
-        GameObject o = _rt.Objects.Create("animated");
-        var renderer = o.AddComponent<SpriteRenderer>();
-        var animator = o.AddComponent<Animator>();
-        animator.Controller = graph;
-        animator.Speed = speed;
-        return (renderer, animator);
-    }
 
     private static AnimationController Graph(Sprite[] frames) =>
         new("spin", [new AnimationState("spin", frames, 4f, true, 0f)], [], 0, []);

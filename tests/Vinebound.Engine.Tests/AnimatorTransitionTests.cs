@@ -42,7 +42,7 @@ public sealed class AnimatorTransitionTests : IDisposable
     public void The_first_frame_a_way_opens_takes_it(string name, int quietFrames, string change, int framesAfter, string expected)
     {
         _ = name;
-        Animator animator = Animated(Graph(IdleMinTime));
+        (_, Animator animator) = _rt.AddAnimated(Graph(IdleMinTime));
         _rt.Frames(quietFrames);
         Assert.Equal("idle", animator.CurrentState);
 
@@ -65,7 +65,7 @@ public sealed class AnimatorTransitionTests : IDisposable
     public void A_new_graph_is_looked_at_afresh()
     {
         // "go" is already true, but the first graph has no transition on it: nothing to take.
-        Animator animator = Animated(new AnimationController("other",
+        (_, Animator animator) = _rt.AddAnimated(new AnimationController("other",
             [new AnimationState("idle", _frames[..1], 4f, true, 0f), new AnimationState("hit", _frames[2..], 4f, true, 0f)],
             [new AnimationTransition(0, 1, [("hit", true)], [], false)], 0, ["hit"]));
         animator.SetBool("go", true);
@@ -79,7 +79,7 @@ public sealed class AnimatorTransitionTests : IDisposable
     [Fact]
     public void The_minimum_time_opens_the_way_on_the_frame_it_runs_out()
     {
-        Animator animator = Animated(Graph(IdleMinTime));
+        (_, Animator animator) = _rt.AddAnimated(Graph(IdleMinTime));
         animator.SetBool("go", true);
         int frames = 0;
         while (animator.CurrentState == "idle" && frames < 100)
@@ -101,7 +101,7 @@ public sealed class AnimatorTransitionTests : IDisposable
     [Fact]
     public void Booleans_are_known_by_their_characters_and_listed_in_the_order_first_set()
     {
-        Animator animator = Animated(Graph(0f));
+        (_, Animator animator) = _rt.AddAnimated(Graph(0f));
         string[] names = ["e", "d", "c", "b", "a", "go"];
         foreach (string n in names)
         {
@@ -119,14 +119,6 @@ public sealed class AnimatorTransitionTests : IDisposable
             animator.SetBools.ToArray().Select(kv => (kv.Key, kv.Value)));
     }
 
-    private Animator Animated(AnimationController graph)
-    {
-        GameObject o = _rt.Objects.Create("animated");
-        o.AddComponent<SpriteRenderer>();
-        var animator = o.AddComponent<Animator>();
-        animator.Controller = graph;
-        return animator;
-    }
 
     private AnimationController Graph(float idleMinTime) => new("g",
         [

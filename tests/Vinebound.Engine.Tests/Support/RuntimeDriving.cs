@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinebound.Engine.Animation;
 using Vinebound.Engine.Core;
 using Vinebound.Engine.Rendering;
 
@@ -36,4 +37,18 @@ internal static class RuntimeDriving
     /// <summary>Animation frames "f0", "f1"…: 48-pixel columns of one strip of texture 7, pivot in the middle, 24 pixels a unit.</summary>
     public static Sprite[] StripFrames(int count) =>
         [.. Enumerable.Range(0, count).Select(i => new Sprite($"f{i}", 7, new Vector4(i * 48, 0, 48, 48), new Vector2(24, 24), 24f))];
+
+    /// <summary>A new object showing <paramref name="graph"/>: a sprite renderer and its animator, at <paramref name="speed"/> when one is given.</summary>
+    public static (SpriteRenderer Renderer, Animator Animator) AddAnimated(this Runtime runtime, AnimationController graph, float? speed = null)
+    {
+        GameObject o = runtime.Objects.Create("animated");
+        var renderer = o.AddComponent<SpriteRenderer>();
+        var animator = o.AddComponent<Animator>();
+        animator.Controller = graph;
+        if (speed is { } s)
+        {
+            animator.Speed = s;
+        }
+        return (renderer, animator);
+    }
 }
