@@ -146,8 +146,7 @@ public sealed partial class PhysicsWorld
         // Checked before use anyway; dropped so the old scene's bodies can go.
         _lastOverlap = null;
         _queryFirstFixture = null;
-        _dynamicFixtures.Clear();
-        _dynamicListLayout = -1;
+        ForgetKindLists();
     }
 
     internal IEnumerable<Collider> AllColliders()

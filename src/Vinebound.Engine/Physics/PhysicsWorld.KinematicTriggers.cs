@@ -18,10 +18,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<(Fixture Own, Fixture Other)> _kinematicOverlaps = [];
     private readonly List<AABB> _kinematicMoves = [];
-    private readonly List<BodyRecord> _kinematicRecords = [];
     private readonly KinematicPartners _kinematicPartners = new();
-    private int _kinematicListLayout = -1;
-    private int _kinematicListOf = -1;
     private readonly List<(Fixture Fixture, AABB Fat)> _kinematicCandidates = [];
     private BroadPhaseQueryCallback? _kinematicCallback;
     private Body? _kinematicBody;
@@ -39,7 +36,7 @@ public sealed partial class PhysicsWorld
         _kinematicOverlaps.Clear();
         _kinematicMoves.Clear();
         _kinematicCallback ??= OnKinematicProxy;
-        ListKinematic();
+        ListByKind();
         _kinematicPartners.Refresh(_world, _layout);
         // Where the kinematic bodies that moved were and are: a body that stood still searches
         // again only when one of them came near it.
@@ -66,28 +63,6 @@ public sealed partial class PhysicsWorld
         _kinematicBody = null;
         _kinematicCandidates.Clear();
         return _kinematicOverlaps;
-    }
-
-    /// <summary>
-    /// The bodies with a rigidbody that are kinematic, in their order among all bodies. Kind, showing
-    /// and hiding, and bodies coming or going all change the layout, so the list holds until it does.
-    /// </summary>
-    private void ListKinematic()
-    {
-        if (_kinematicListLayout == _layout && _kinematicListOf == _bodied.Count)
-        {
-            return;
-        }
-        _kinematicRecords.Clear();
-        foreach (BodyRecord r in _bodied)
-        {
-            if (IsKinematicNow(r))
-            {
-                _kinematicRecords.Add(r);
-            }
-        }
-        _kinematicListLayout = _layout;
-        _kinematicListOf = _bodied.Count;
     }
 
     private static bool IsKinematicNow(BodyRecord r) => r.Body.Enabled && r.Body.BodyType == BodyType.Kinematic;

@@ -14,15 +14,9 @@ namespace Vinebound.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    // The fixtures of the shown dynamic bodies. A body's kind, showing and hiding, and bodies coming
-    // or going all change the layout, so the list holds until it does.
-    private readonly List<Fixture> _dynamicFixtures = [];
-    private int _dynamicListLayout = -1;
-    private int _dynamicListOf = -1;
-
     private void WakeBodiesTouching(Body moved)
     {
-        ListDynamicFixtures();
+        ListByKind();
         // The fixtures' own boxes are not refreshed for static bodies; work them out from the new pose.
         moved.GetTransform(out ATransform xf);
         foreach (Fixture f in moved.FixtureList)
@@ -54,23 +48,5 @@ public sealed partial class PhysicsWorld
             }
         }
         return false;
-    }
-
-    private void ListDynamicFixtures()
-    {
-        if (_dynamicListLayout == _layout && _dynamicListOf == _bodied.Count)
-        {
-            return;
-        }
-        _dynamicFixtures.Clear();
-        foreach (BodyRecord r in _bodied)
-        {
-            if (r.Body.Enabled && r.Body.BodyType == BodyType.Dynamic)
-            {
-                _dynamicFixtures.AddRange(r.Body.FixtureList);
-            }
-        }
-        _dynamicListLayout = _layout;
-        _dynamicListOf = _bodied.Count;
     }
 }
