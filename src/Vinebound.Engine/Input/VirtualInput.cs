@@ -16,7 +16,6 @@ public sealed class VirtualInput
     /// <summary>Stick deflection below this counts as centred.</summary>
     public const float StickDeadZone = 0.25f;
 
-    private static readonly string[] ButtonNames = [Jump, Fire1, Fire2];
     // Side by side in one array rather than three objects: every frame and every step reads all three.
     private readonly VirtualButtonState[] _buttons = new VirtualButtonState[3];
     private readonly bool[] _scriptButtons = new bool[3];
@@ -34,7 +33,7 @@ public sealed class VirtualInput
     /// <summary>The raw state of the previous frame, for edge tests on keys.</summary>
     public RawInput PreviousRaw { get; } = new();
 
-    public static bool IsButtonName(string name) => Array.IndexOf(ButtonNames, name) >= 0;
+    public static bool IsButtonName(string name) => IndexOf(name) >= 0;
 
     public float GetAxis(string name) => name == Horizontal ? _horizontal : throw Unknown(name);
 
@@ -147,13 +146,15 @@ public sealed class VirtualInput
 
     private ref VirtualButtonState Button(string name) => ref _buttons[Index(name)];
 
-    // Asked by characters' steps every step: a switch on the three names costs less than searching the list.
-    private static int Index(string name) => name switch
+    private static int Index(string name) => IndexOf(name) is var i and >= 0 ? i : throw Unknown(name);
+
+    // Asked by characters' steps every step: a switch on the three names costs less than searching a list.
+    private static int IndexOf(string name) => name switch
     {
         Jump => 0,
         Fire1 => 1,
         Fire2 => 2,
-        _ => throw Unknown(name),
+        _ => -1,
     };
 
     private static ArgumentException Unknown(string name) => new($"no virtual input named '{name}'");
