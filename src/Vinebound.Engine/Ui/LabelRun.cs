@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinebound.Engine.Core;
 using Vinebound.Engine.Rendering;
 
 namespace Vinebound.Engine.Ui;
@@ -43,7 +44,7 @@ internal sealed class LabelRun
     private bool Matches(BitmapFont font, Label label, Vector4 box)
     {
         if (!_laidOut || font != _font || label.Color != _color || label.Align != _align || label.Shadow != _shadow ||
-            label.Wrap != _wrap || !Same(label.FontSize, _fontSize) || !Same(box, _box))
+            label.Wrap != _wrap || !FloatBits.Same(label.FontSize, _fontSize) || !FloatBits.Same(box, _box))
         {
             return false;
         }
@@ -79,8 +80,4 @@ internal sealed class LabelRun
         _wrap = label.Wrap;
         _box = box;
     }
-
-    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
-
-    private static bool Same(Vector4 a, Vector4 b) => Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Z, b.Z) && Same(a.W, b.W);
 }

@@ -93,16 +93,12 @@ public sealed class UiRect : Component
     // does not make every box be worked out again. Bits are compared: -0 and 0 place a box differently.
     private static void Relay(ref Vector2 field, Vector2 value)
     {
-        if (!SameBits(field, value))
+        if (!FloatBits.Same(field, value))
         {
             field = value;
             UiLayout.Changed();
         }
     }
-
-    private static bool SameBits(Vector2 a, Vector2 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
-        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
 
     private Vector4 ParentRect()
     {
