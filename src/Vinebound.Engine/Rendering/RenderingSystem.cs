@@ -106,7 +106,7 @@ public sealed partial class RenderingSystem
         foreach (ParallaxLayer layer in Background)
         {
             float w = layer.Width * layer.Scale, h = layer.Height * layer.Scale;
-            float offset = Remainder.Of(-(camX * layer.Factor), w);
+            float offset = -(camX * layer.Factor) % w;
             if (offset > 0f)
             {
                 offset -= w;
