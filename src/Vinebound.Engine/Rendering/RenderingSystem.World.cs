@@ -97,41 +97,18 @@ public sealed partial class RenderingSystem
             reachY = turned ? diagonal : size.Y / 2f;
         }
         bool flipX = (scale.X < 0) ^ r.FlipX, flipY = (scale.Y < 0) ^ r.FlipY;
-        float tiled = r.TiledSize.X;
-        if (tiled > 0f)
-        {
-            var copy = new CopyPlacing(p, toCenter, cos, sin, reachX, reachY, w, MathF.Abs(scale.X));
-            PaintCopies(list, view, r, s, copy, Math.Max(1, (int)MathF.Ceiling(tiled / (w * MathF.Abs(scale.X)))), size, -rotation, flipX, flipY);
-            return;
-        }
-        // Most sprites are one copy: the first of a row, placed as a row places it.
-        Vector2 one = toCenter + new Vector2(0f * w * MathF.Abs(scale.X), 0f);
-        Vector2 at = view.ToScreen(p.X + one.X * cos - one.Y * sin, p.Y + one.X * sin + one.Y * cos);
-        if (OnScreen(at, reachX, reachY))
-        {
-            list.Sprite(s.Texture, s.Rect, at, size, -rotation, flipX, flipY, r.Color);
-        }
-    }
-
-    /// <summary>A tiled sprite's row of copies, each one picture's width further along the object's x.</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static void PaintCopies(DrawList list, in CameraView view, SpriteRenderer r, Sprite s, in CopyPlacing copy, int copies,
-        Vector2 size, float rotation, bool flipX, bool flipY)
-    {
+        int copies = r.TiledSize.X > 0f ? Math.Max(1, (int)MathF.Ceiling(r.TiledSize.X / (w * MathF.Abs(scale.X)))) : 1;
         for (int i = 0; i < copies; i++)
         {
-            Vector2 local = copy.ToCenter + new Vector2(i * copy.Width * copy.AbsScaleX, 0f);
-            Vector2 center = view.ToScreen(copy.Pivot.X + local.X * copy.Cos - local.Y * copy.Sin, copy.Pivot.Y + local.X * copy.Sin + local.Y * copy.Cos);
-            if (OnScreen(center, copy.ReachX, copy.ReachY))
+            Vector2 local = toCenter + new Vector2(i * w * MathF.Abs(scale.X), 0f);
+            Vector2 center = view.ToScreen(p.X + local.X * cos - local.Y * sin, p.Y + local.X * sin + local.Y * cos);
+            if (OnScreen(center, reachX, reachY))
             {
-                list.Sprite(s.Texture, s.Rect, center, size, rotation, flipX, flipY, r.Color);
+                list.Sprite(s.Texture, s.Rect, center, size, -rotation, flipX, flipY, r.Color);
             }
         }
     }
 
     private static bool OnScreen(Vector2 center, float reachX, float reachY) =>
         !(center.X + reachX < 0f || center.X - reachX > DrawList.LogicalWidth || center.Y + reachY < 0f || center.Y - reachY > DrawList.LogicalHeight);
-
-    /// <summary>Where a row of copies starts and how it runs: the pivot, its turn, and a picture's width and the object's x scale.</summary>
-    private readonly record struct CopyPlacing(Vector3 Pivot, Vector2 ToCenter, float Cos, float Sin, float ReachX, float ReachY, float Width, float AbsScaleX);
 }
